@@ -1,0 +1,110 @@
+namespace Engine.Loop;
+
+/// <summary>One running engine: its clock, its services and the frame that the caller steps.</summary>
+/// <remarks>The static helpers reach the loop that is current on their thread, so several can run side by side.</remarks>
+public sealed class MainLoop : ILifetime, IDisposable
+{
+    [ThreadStatic]
+    private static MainLoop? _current;
+
+    private readonly Dictionary<Type, object> _services = [];
+    private readonly FrameSystem?[] _systems = new FrameSystem?[Enum.GetValues<FramePhase>().Length];
+    private readonly LoopContext _context = new();
+    private readonly MainLoop? _outerLoop = _current;
+    private readonly System.Threading.SynchronizationContext? _outerContext = System
+        .Threading
+        .SynchronizationContext
+        .Current;
+
+    /// <summary>Creates a loop and makes it this thread's current one until it is disposed.</summary>
+    public MainLoop(LoopSettings settings)
+    {
+        Settings = settings;
+        GameDice = new Dice(settings.Seed);
+        CosmeticDice = new Dice(~settings.Seed);
+        _current = this;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
+    }
+
+    public static MainLoop Current =>
+        _current ?? throw new InvalidOperationException("No main loop is running on this thread.");
+
+    public LoopSettings Settings { get; }
+
+    public bool IsAlive { get; private set; } = true;
+
+    internal FrameClock Clock { get; } = new();
+
+    internal Dice GameDice { get; }
+
+    internal Dice CosmeticDice { get; }
+
+    /// <summary>This loop's one instance of a service, made on first use.</summary>
+    public T Service<T>()
+        where T : class, new()
+    {
+        if (_services.TryGetValue(typeof(T), out var existing))
+        {
+            return (T)existing;
+        }
+
+        var service = new T();
+        if (service is FrameSystem system)
+        {
+            Schedule(system);
+        }
+
+        _services.Add(typeof(T), service);
+        return service;
+    }
+
+    /// <summary>Runs one frame that took the given seconds of real time.</summary>
+    public void Step(float seconds)
+    {
+        Clock.Advance(seconds);
+        _context.RunPosted();
+        for (var phase = 0; phase < _systems.Length; phase++)
+        {
+            var runs = phase == (int)FramePhase.FixedStep ? Clock.FixedSteps : 1;
+            for (var run = 0; run < runs; run++)
+            {
+                try
+                {
+                    _systems[phase]?.Run();
+                }
+                catch (Exception exception)
+                {
+                    Log.Exception(exception);
+                }
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        Service<Stage>().EndAll();
+        IsAlive = false;
+        foreach (var service in _services.Values.OfType<IDisposable>().Reverse())
+        {
+            service.Dispose();
+        }
+
+        _current = _outerLoop;
+        System.Threading.SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    private void Schedule(FrameSystem system)
+    {
+        if (_systems[(int)system.Phase] is { } other)
+        {
+            throw new InvalidOperationException($"{other.GetType().Name} already runs the {system.Phase} phase.");
+        }
+
+        _systems[(int)system.Phase] = system;
+    }
+}

@@ -1,0 +1,18 @@
+namespace Core.SaveLoad;
+
+/// <summary>The one writer and reader of the save file.</summary>
+public interface ISaveLoadSystem
+{
+    /// <summary>Writes the live tree. If that fails it throws, and the old file is left whole.</summary>
+    void Save();
+
+    /// <summary>
+    /// Makes the file's tree the live one, or a new tree if the file is missing or damaged.
+    /// Throws if the file cannot be opened.
+    /// </summary>
+    void Load();
+
+    void ClearData();
+
+    bool IsDataExists();
+}

@@ -1,0 +1,7 @@
+namespace Quarn.StateMachines;
+
+/// <summary>A state that is handed a value on entry.</summary>
+public interface IPayloadedState<in TPayload> : IExitableState
+{
+    void Enter(TPayload payload);
+}

@@ -1,0 +1,7 @@
+namespace Quarn.StateMachines;
+
+/// <summary>A state entered without a payload.</summary>
+public interface IState : IExitableState
+{
+    void Enter();
+}

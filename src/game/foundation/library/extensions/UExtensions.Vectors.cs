@@ -20,7 +20,8 @@ public static partial class UExtensions
         new(DivideOrKeep(v.X, with.X), DivideOrKeep(v.Y, with.Y), DivideOrKeep(v.Z, with.Z));
 
     /// <inheritdoc cref="Divide(Vector3, Vector3)"/>
-    public static Vector2 Divide(this Vector2 v, Vector2 with) => new(DivideOrKeep(v.X, with.X), DivideOrKeep(v.Y, with.Y));
+    public static Vector2 Divide(this Vector2 v, Vector2 with) =>
+        new(DivideOrKeep(v.X, with.X), DivideOrKeep(v.Y, with.Y));
 
     public static Quaternion WithX(this Quaternion q, float value) => q with { X = value };
 

@@ -6,7 +6,22 @@ public static class GizmosUtils
     public static void DrawBounds(Bounds b, Color color)
     {
         var rise = Vectors.Up * b.Size.Y;
-        ReadOnlySpan<Vector3> bottom = [b.Min, b.Min with { X = b.Max.X }, b.Max with { Y = b.Min.Y }, b.Min with { Z = b.Max.Z }];
+        ReadOnlySpan<Vector3> bottom =
+        [
+            b.Min,
+            b.Min with
+            {
+                X = b.Max.X,
+            },
+            b.Max with
+            {
+                Y = b.Min.Y,
+            },
+            b.Min with
+            {
+                Z = b.Max.Z,
+            },
+        ];
 
         DrawRing(bottom, Vector3.Zero, color);
         DrawRing(bottom, rise, color);

@@ -5,7 +5,9 @@ public static partial class MathUtils
 {
     /// <summary>The centre of the box around the points, which is not their mean.</summary>
     public static Vector3 GetCenterPoint(Vector3[] points) =>
-        points.Length == 0 ? Vector3.Zero : new Bounds(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max)).Center;
+        points.Length == 0
+            ? Vector3.Zero
+            : new Bounds(points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max)).Center;
 
     public static Vector3 GetCenterPoint<T>(IEnumerable<T> objects)
         where T : Component => GetCenterPoint(GetPositions(objects).ToArray());

@@ -33,7 +33,8 @@ public static partial class MathUtils
         where T : Component => LerpOverPositions(GetPositions(objects).ToArray(), time);
 
     /// <summary>Negative when <paramref name="to"/> is above <paramref name="from"/>.</summary>
-    public static int GetPointsCountBetweenAxis(float from, float to, float spacing) => RoundToInt((from - to) / spacing);
+    public static int GetPointsCountBetweenAxis(float from, float to, float spacing) =>
+        RoundToInt((from - to) / spacing);
 
     public static int GetPointsCountBetweenPositions(Vector3 from, Vector3 to, float spacing) =>
         RoundToInt(Vector3.Distance(from, to) / spacing);
@@ -72,7 +73,12 @@ public static partial class MathUtils
     public static Quaternion LookRotation(Vector3 from, Vector3 to) => Rotations.Look(from - to);
 
     /// <summary>One frame of smoothed turning, each Euler angle going the short way round to the target's.</summary>
-    public static Quaternion SmoothDampQuaternion(Quaternion current, Quaternion target, ref Vector3 velocity, float smoothTime)
+    public static Quaternion SmoothDampQuaternion(
+        Quaternion current,
+        Quaternion target,
+        ref Vector3 velocity,
+        float smoothTime
+    )
     {
         var (from, to) = (current.ToEuler(), target.ToEuler());
         return Rotations.FromEuler(

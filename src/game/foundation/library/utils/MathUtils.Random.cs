@@ -93,7 +93,8 @@ public static partial class MathUtils
     public static Vector3 RandomDirection(params Axis[] inculdeAxis) =>
         Axis[RandomElement(Axis.Keys.Intersect(inculdeAxis))];
 
-    public static Vector3 RandomTransformDirection(Transform transform) => ToLocalDirection(transform, RandomDirection());
+    public static Vector3 RandomTransformDirection(Transform transform) =>
+        ToLocalDirection(transform, RandomDirection());
 
     public static Vector3 RandomTransformDirection(Transform transform, Vector3 includeAxis) =>
         ToLocalDirection(transform, RandomDirection(includeAxis));

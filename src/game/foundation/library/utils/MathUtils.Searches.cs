@@ -40,7 +40,8 @@ public static partial class MathUtils
     public static bool IsFurther(Vector3 direction, Vector3 pointA, Vector3 pointB) =>
         Vector3.Dot(direction, pointA) > Vector3.Dot(direction, pointB);
 
-    public static bool IsCloser(Vector3 direction, Vector3 pointA, Vector3 pointB) => IsFurther(direction, pointB, pointA);
+    public static bool IsCloser(Vector3 direction, Vector3 pointA, Vector3 pointB) =>
+        IsFurther(direction, pointB, pointA);
 
     public static bool IsFurther(Vector3 direction, Vector3 origin, Vector3 pointA, Vector3 pointB) =>
         IsFurther(direction, pointA - origin, pointB - origin);

@@ -47,7 +47,8 @@ public static partial class MathUtils
 
     public static float SqrDistance(Vector3 from, Vector3 to) => Vector3.DistanceSquared(from, to);
 
-    public static bool IsInsideBounds(RangeValue<float> bounds, float value) => bounds.Min <= value && value <= bounds.Max;
+    public static bool IsInsideBounds(RangeValue<float> bounds, float value) =>
+        bounds.Min <= value && value <= bounds.Max;
 
     private static int RoundToInt(float value) => (int)MathF.Round(value);
 }

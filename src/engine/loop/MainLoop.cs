@@ -1,3 +1,5 @@
+using Engine.Assets;
+
 namespace Engine.Loop;
 
 /// <summary>One running engine: its clock, its services and the frame that the caller steps.</summary>
@@ -57,6 +59,9 @@ public sealed class MainLoop : ILifetime, IDisposable
         _services.Add(typeof(T), service);
         return service;
     }
+
+    /// <summary>Begins the application's scene and the first scene, as the catalogue names them.</summary>
+    public void Boot() => Service<AssetStore>().Boot();
 
     /// <summary>Runs one frame that took the given seconds of real time.</summary>
     public void Step(float seconds)

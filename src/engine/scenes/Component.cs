@@ -117,7 +117,13 @@ public abstract class Component : ILifetime
 
     internal void HandleNewParent() => Guarded.Run(this, static self => self.OnParentChanged());
 
-    internal void End() => Guarded.Run(this, static self => self.OnDestroyed());
+    internal void End()
+    {
+        if (_awake)
+        {
+            Guarded.Run(this, static self => self.OnDestroyed());
+        }
+    }
 
     /// <summary>Called once after injection, also on an inactive object, before any enable callback of the same copy.</summary>
     protected virtual void OnCreated() { }

@@ -1,3 +1,5 @@
+using Engine.Injection;
+
 namespace Engine.Scenes;
 
 /// <summary>A set of objects that begin and end together.</summary>
@@ -16,6 +18,11 @@ public sealed class Scene : ILifetime
 
     /// <summary>The objects without a parent.</summary>
     public IReadOnlyList<SceneObject> Roots => RootList;
+
+    /// <summary>The container that the scene's root hosts, or else an empty one; the application's is the parent of the others.</summary>
+    public Container Container => Host?.Container ?? (field ??= new Container(this, this == Application ? null : Application.Container));
+
+    internal ContainerHost? Host { get; set; }
 
     internal List<SceneObject> RootList { get; } = [];
 

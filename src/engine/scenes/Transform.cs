@@ -118,24 +118,11 @@ public sealed class Transform : Component
         SceneObject.HandleNewParent();
     }
 
-    /// <summary>The first descendant of a name, depth first; in a path such as "Arm/Hand" each name is sought below the last.</summary>
+    /// <summary>The shallowest descendant of a name; in a path such as "Arm/Hand" each name is sought below the last.</summary>
     public Transform? FindDescendant(ReadOnlySpan<char> nameOrPath)
     {
         var slash = nameOrPath.IndexOf('/');
-        if (slash >= 0)
-        {
-            return FindDescendant(nameOrPath[..slash])?.FindDescendant(nameOrPath[(slash + 1)..]);
-        }
-
-        foreach (var child in _children)
-        {
-            if ((nameOrPath.SequenceEqual(child.Name) ? child : child.FindDescendant(nameOrPath)) is { } found)
-            {
-                return found;
-            }
-        }
-
-        return null;
+        return slash < 0 ? Shallowest(nameOrPath).Found : FindDescendant(nameOrPath[..slash])?.FindDescendant(nameOrPath[(slash + 1)..]);
     }
 
     internal void Join(Transform? parent)
@@ -161,6 +148,25 @@ public sealed class Transform : Component
         {
             Parent._children.Remove(this);
         }
+    }
+
+    private (Transform? Found, int Depth) Shallowest(ReadOnlySpan<char> name)
+    {
+        (Transform? Found, int Depth) best = (null, int.MaxValue);
+        foreach (var child in _children)
+        {
+            if (name.SequenceEqual(child.Name))
+            {
+                return (child, 1);
+            }
+
+            if (child.Shallowest(name) is ({ } found, var depth) && depth + 1 < best.Depth)
+            {
+                best = (found, depth + 1);
+            }
+        }
+
+        return best;
     }
 
     private void Change<T>(ref T field, T value)

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Microsoft.Extensions.Logging;
 
 namespace Engine.Tests.Support;
@@ -9,6 +10,7 @@ public sealed class TestLoop : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("whistlestop-test-");
     private readonly ErrorLog _log = new();
+    private int _inlineFiles;
 
     public TestLoop(int seed = 0)
     {
@@ -19,6 +21,7 @@ public sealed class TestLoop : IDisposable
                 DataFolder = _folder.CreateSubdirectory("data").FullName,
                 Logger = _log,
                 Seed = seed,
+                Assemblies = [typeof(TestLoop).Assembly, .. typeof(TestLoop).Assembly.GetReferencedAssemblies().Where(name => name.Name is "GameCode" or "Publisher").Select(Assembly.Load)],
             }
         );
     }
@@ -26,6 +29,21 @@ public sealed class TestLoop : IDisposable
     public MainLoop Loop { get; }
 
     public string DataFolder => Loop.Settings.DataFolder;
+
+    /// <summary>Adds a content file; the catalogue and the palette must be written before anything is loaded.</summary>
+    public string Write(string key, string yaml)
+    {
+        var file = new FileInfo(Path.Combine(Loop.Settings.ContentFolder, key + ".yaml"));
+        file.Directory!.Create();
+        File.WriteAllText(file.FullName, yaml);
+        return key;
+    }
+
+    public T Load<T>(string yaml)
+        where T : Asset => ContentLibrary.Current.Load<T>(Write($"inline-{++_inlineFiles}", yaml));
+
+    /// <summary>A copy of the described object, injected by the active scene's container.</summary>
+    public SceneObject Copy(string yaml) => Scene.Active.Container.Copy<Transform>(Load<Template>(yaml)).SceneObject;
 
     public void Step(int frames = 1, float seconds = FrameSeconds)
     {

@@ -32,7 +32,9 @@ public sealed class AssetStore
 
     /// <summary>The keys of the assets under a label, of any type unless one is given.</summary>
     public Task<IReadOnlyList<string>> ListKeys(string label, Type? type = null) =>
-        Task.FromResult<IReadOnlyList<string>>([.. _library.KeysLabelled(label).Where(key => type?.IsInstanceOfType(_library.Load<Asset>(key)) ?? true)]);
+        Task.FromResult<IReadOnlyList<string>>([
+            .. _library.KeysLabelled(label).Where(key => type?.IsInstanceOfType(_library.Load<Asset>(key)) ?? true),
+        ]);
 
     /// <summary>Loads a scene and every asset that it leads to, reporting the fraction done.</summary>
     public async Task<LoadedScene> LoadScene(string key, IProgress<float>? progress = null)

@@ -17,15 +17,24 @@ internal sealed class ContentFiles(string folder)
     public string[] KeysIn(string subfolder)
     {
         var path = Path.Combine(folder, subfolder);
-        var files = Directory.Exists(path) ? Directory.GetFiles(path, "*" + Extension, SearchOption.AllDirectories) : [];
-        return [.. files.Select(file => Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/')).Order(StringComparer.Ordinal)];
+        var files = Directory.Exists(path)
+            ? Directory.GetFiles(path, "*" + Extension, SearchOption.AllDirectories)
+            : [];
+        return
+        [
+            .. files
+                .Select(file => Path.GetRelativePath(folder, file)[..^Extension.Length].Replace('\\', '/'))
+                .Order(StringComparer.Ordinal),
+        ];
     }
 
     public ContentNode Read(string key)
     {
         if (!_parsed.TryGetValue(key, out var node))
         {
-            var text = Exists(key) ? File.ReadAllText(PathOf(key)) : throw new ContentException($"There is no content file '{key}{Extension}'.");
+            var text = Exists(key)
+                ? File.ReadAllText(PathOf(key))
+                : throw new ContentException($"There is no content file '{key}{Extension}'.");
             _parsed[key] = node = YamlFile.Parse(key + Extension, text);
         }
 
@@ -33,7 +42,8 @@ internal sealed class ContentFiles(string folder)
     }
 
     /// <summary>The key that a node names, which must be that of a file.</summary>
-    public string KeyAt(ContentNode node) => Exists(node.Text) ? node.Text : throw node.Error($"there is no content file '{node.Text}{Extension}'");
+    public string KeyAt(ContentNode node) =>
+        Exists(node.Text) ? node.Text : throw node.Error($"there is no content file '{node.Text}{Extension}'");
 
     /// <summary>Hands the file that a <c>from</c> names to <paramref name="expand"/>, and refuses a circle of them.</summary>
     public T Inherit<T>(ContentNode from, Func<ContentNode, T> expand)
@@ -56,7 +66,8 @@ internal sealed class ContentFiles(string folder)
     }
 
     /// <summary>A map laid over the file that its <c>from</c> names, if it has one.</summary>
-    public ContentNode WithBase(ContentNode node) => node.Find("from") is { } from ? node.Without("from").Over(Inherit(from, WithBase)) : node;
+    public ContentNode WithBase(ContentNode node) =>
+        node.Find("from") is { } from ? node.Without("from").Over(Inherit(from, WithBase)) : node;
 
     private string PathOf(string key) => Path.Combine(folder, key + Extension);
 }

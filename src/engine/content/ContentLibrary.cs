@@ -31,12 +31,15 @@ public sealed class ContentLibrary
 
     /// <summary>Loads an asset by its path or by a short key of the catalogue.</summary>
     public T Load<T>(string key)
-        where T : Asset => Load(key, typeof(T)) as T ?? throw new ContentException($"'{key}' is not a {typeof(T).Name}.");
+        where T : Asset =>
+        Load(key, typeof(T)) as T ?? throw new ContentException($"'{key}' is not a {typeof(T).Name}.");
 
     /// <summary>The keys of the assets in a folder and all folders below it, in alphabetical order.</summary>
-    public string[] KeysIn(string folder) => [.. Files.KeysIn(folder).Where(key => key is not (Catalogue.Key or PaletteKey))];
+    public string[] KeysIn(string folder) =>
+        [.. Files.KeysIn(folder).Where(key => key is not (Catalogue.Key or PaletteKey))];
 
-    public string[] KeysLabelled(string label) => Catalogue.Labels.TryGetValue(label, out var folder) ? KeysIn(folder) : [];
+    public string[] KeysLabelled(string label) =>
+        Catalogue.Labels.TryGetValue(label, out var folder) ? KeysIn(folder) : [];
 
     /// <summary>The number of a layer of the catalogue, or -1.</summary>
     public int LayerNamed(string name) => Array.IndexOf(Catalogue.Layers, name);
@@ -96,7 +99,10 @@ public sealed class ContentLibrary
 
         try
         {
-            var asset = type == typeof(Template) ? new Template(ObjectDescription.Of(node, Files), this) : (Asset)new ContentReader(this).Create(type, node, key);
+            var asset =
+                type == typeof(Template)
+                    ? new Template(ObjectDescription.Of(node, Files), this)
+                    : (Asset)new ContentReader(this).Create(type, node, key);
             asset.Key = key;
             return _assets[node] = asset;
         }

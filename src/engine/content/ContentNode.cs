@@ -28,7 +28,8 @@ public sealed class ContentNode
 
     public IReadOnlyList<ContentNode> Items => _value as ContentNode[] ?? throw Error("expected a list");
 
-    public IReadOnlyList<KeyValuePair<string, ContentNode>> Entries => IsNothing ? [] : _value as KeyValuePair<string, ContentNode>[] ?? throw Error("expected keys and values");
+    public IReadOnlyList<KeyValuePair<string, ContentNode>> Entries =>
+        IsNothing ? [] : _value as KeyValuePair<string, ContentNode>[] ?? throw Error("expected keys and values");
 
     public ContentNode? Find(string key)
     {
@@ -46,7 +47,8 @@ public sealed class ContentNode
     public ContentException Error(string message) => new(_file, _line, message);
 
     /// <summary>A map like this one, less the given keys.</summary>
-    public ContentNode Without(params string[] keys) => new(_file, _line, Entries.Where(entry => !keys.Contains(entry.Key)).ToArray());
+    public ContentNode Without(params string[] keys) =>
+        new(_file, _line, Entries.Where(entry => !keys.Contains(entry.Key)).ToArray());
 
     /// <summary>Lays this node over another: maps merge key by key, anything else replaces.</summary>
     internal ContentNode Over(ContentNode? under)
@@ -56,7 +58,9 @@ public sealed class ContentNode
             return this;
         }
 
-        var inherited = under.Entries.Select(entry => KeyValuePair.Create(entry.Key, Find(entry.Key)?.Over(entry.Value) ?? entry.Value));
+        var inherited = under.Entries.Select(entry =>
+            KeyValuePair.Create(entry.Key, Find(entry.Key)?.Over(entry.Value) ?? entry.Value)
+        );
         var added = Entries.Where(entry => under.Find(entry.Key) is null);
         return new ContentNode(_file, _line, inherited.Concat(added).ToArray());
     }

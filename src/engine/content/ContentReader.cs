@@ -27,7 +27,9 @@ public sealed class ContentReader
         var members = SerializedMember.Of(type);
         foreach (var (key, value) in node.Entries)
         {
-            var member = members.GetValueOrDefault(key) ?? throw value.Error($"{type.Name} has no field '{key}'; it has {string.Join(", ", members.Keys)}");
+            var member =
+                members.GetValueOrDefault(key)
+                ?? throw value.Error($"{type.Name} has no field '{key}'; it has {string.Join(", ", members.Keys)}");
             member.Set(target, Read(member.Type, value));
         }
 
@@ -65,7 +67,9 @@ public sealed class ContentReader
 
         if (node.Find("type") is { } named && !SerializedMember.Of(type).ContainsKey("type"))
         {
-            type = _library.Types.Find(named.Text, typeof(Asset).IsAssignableFrom(type) ? typeof(Asset) : type) ?? throw named.Error($"'{named.Text}' is no kind of {type.Name}");
+            type =
+                _library.Types.Find(named.Text, typeof(Asset).IsAssignableFrom(type) ? typeof(Asset) : type)
+                ?? throw named.Error($"'{named.Text}' is no kind of {type.Name}");
             node = node.Without("type");
         }
 
@@ -74,7 +78,9 @@ public sealed class ContentReader
             return ownReader.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
         }
 
-        var target = type.IsAbstract ? throw node.Error($"expected a 'type' that says which kind of {type.Name} this is") : Activator.CreateInstance(type, nonPublic: true)!;
+        var target = type.IsAbstract
+            ? throw node.Error($"expected a 'type' that says which kind of {type.Name} this is")
+            : Activator.CreateInstance(type, nonPublic: true)!;
         (target as Asset)?.Key = assetKey;
         Fill(target, node);
         Finish(target, node);
@@ -82,7 +88,11 @@ public sealed class ContentReader
     }
 
     private static MethodInfo? OwnReaderOf(Type type) =>
-        type.GetMethod(nameof(IContentValue<>.Read), BindingFlags.Public | BindingFlags.Static, [typeof(ContentNode), typeof(ContentReader)]);
+        type.GetMethod(
+            nameof(IContentValue<>.Read),
+            BindingFlags.Public | BindingFlags.Static,
+            [typeof(ContentNode), typeof(ContentReader)]
+        );
 
     private object? Read(Type type, ContentNode node)
     {
@@ -106,11 +116,19 @@ public sealed class ContentReader
     {
         if (typeof(Asset).IsAssignableFrom(type))
         {
-            var asset = node.IsScalar ? _library.Load(_library.Files.KeyAt(node), type) : _library.ReadAsset(node, type);
-            return type.IsInstanceOfType(asset) ? asset : throw node.Error($"expected a {type.Name}, not a {asset.GetType().Name}");
+            var asset = node.IsScalar
+                ? _library.Load(_library.Files.KeyAt(node), type)
+                : _library.ReadAsset(node, type);
+            return type.IsInstanceOfType(asset)
+                ? asset
+                : throw node.Error($"expected a {type.Name}, not a {asset.GetType().Name}");
         }
 
-        if (type == typeof(SceneObject) || typeof(Component).IsAssignableFrom(type) || (type.IsInterface && node.IsScalar))
+        if (
+            type == typeof(SceneObject)
+            || typeof(Component).IsAssignableFrom(type)
+            || (type.IsInterface && node.IsScalar)
+        )
         {
             return _scope?.Resolve(type, node) ?? throw node.Error("only a component can name an object");
         }
@@ -131,7 +149,8 @@ public sealed class ContentReader
             return ReadDictionary(type, node);
         }
 
-        return OwnReaderOf(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null) ?? Create(type, node);
+        return OwnReaderOf(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)
+            ?? Create(type, node);
     }
 
     private Array ReadArray(Type itemType, ContentNode node)
@@ -139,7 +158,10 @@ public sealed class ContentReader
         var array = Array.CreateInstance(itemType, node.Items.Count);
         for (var index = 0; index < array.Length; index++)
         {
-            array.SetValue(Read(itemType, node.Items[index]) ?? throw node.Items[index].Error("expected a value"), index);
+            array.SetValue(
+                Read(itemType, node.Items[index]) ?? throw node.Items[index].Error("expected a value"),
+                index
+            );
         }
 
         return array;

@@ -19,7 +19,9 @@ internal sealed class ObjectDescription
 
     public static ObjectDescription Of(ContentNode node, ContentFiles files)
     {
-        var description = node.Find("from") is { } from ? files.Inherit(from, inherited => Of(inherited, files)) : new ObjectDescription();
+        var description = node.Find("from") is { } from
+            ? files.Inherit(from, inherited => Of(inherited, files))
+            : new ObjectDescription();
         description.Apply(node, files);
         return description;
     }
@@ -34,7 +36,9 @@ internal sealed class ObjectDescription
             }
             else if (!OtherKeys.Contains(key))
             {
-                throw value.Error($"an object has no field '{key}'; it has {string.Join(", ", SettingKeys.Concat(OtherKeys))}");
+                throw value.Error(
+                    $"an object has no field '{key}'; it has {string.Join(", ", SettingKeys.Concat(OtherKeys))}"
+                );
             }
         }
 
@@ -50,7 +54,8 @@ internal sealed class ObjectDescription
 
         foreach (var (path, changes) in node.Find("overrides")?.Entries ?? [])
         {
-            var target = path.Split('/').Aggregate((ObjectDescription?)this, (outer, name) => outer?.FindDescendant(name));
+            var target = path.Split('/')
+                .Aggregate((ObjectDescription?)this, (outer, name) => outer?.FindDescendant(name));
             (target ?? throw changes.Error($"there is no object '{path}' in '{Name}'")).Change(changes, files);
         }
     }

@@ -15,24 +15,37 @@ internal sealed class PlainValues(ContentLibrary library)
             _ when type == typeof(Color) => ReadColor(node),
             _ when type == typeof(int) => Number<int>(node, node.Text),
             _ when type == typeof(string) => node.Text,
-            _ when type == typeof(bool) => bool.TryParse(node.Text, out var flag) ? flag : throw Expected(node, "true or false"),
+            _ when type == typeof(bool) => bool.TryParse(node.Text, out var flag)
+                ? flag
+                : throw Expected(node, "true or false"),
             _ when type.IsEnum => ReadEnum(type, node),
             _ when type == typeof(Vector4) => new Vector4(Numbers(node, 4)),
-            _ when type == typeof(Quaternion) => Rotations.FromEuler(node.IsList ? new Vector3(Numbers(node, 3)) : Vectors.Up * Number<float>(node, node.Text)),
+            _ when type == typeof(Quaternion) => Rotations.FromEuler(
+                node.IsList ? new Vector3(Numbers(node, 3)) : Vectors.Up * Number<float>(node, node.Text)
+            ),
             _ when type == typeof(double) => Number<double>(node, node.Text),
             _ when type == typeof(long) => Number<long>(node, node.Text),
             _ when type == typeof(DateTime) => ReadDate(node),
-            _ when type == typeof(Curve) => new Curve([.. Keys(node).Select(key => new Vector2(key.Time, Number<float>(key.Value, key.Value.Text)))]),
-            _ when type == typeof(Gradient) => new Gradient([.. Keys(node).Select(key => (key.Time, ReadColor(key.Value)))]),
-            _ when type == typeof(LayerMask) => new LayerMask((node.IsList ? node.Items : [node]).Aggregate(0, (bits, item) => bits | (1 << ReadLayer(item)))),
+            _ when type == typeof(Curve) => new Curve([
+                .. Keys(node).Select(key => new Vector2(key.Time, Number<float>(key.Value, key.Value.Text))),
+            ]),
+            _ when type == typeof(Gradient) => new Gradient([
+                .. Keys(node).Select(key => (key.Time, ReadColor(key.Value))),
+            ]),
+            _ when type == typeof(LayerMask) => new LayerMask(
+                (node.IsList ? node.Items : [node]).Aggregate(0, (bits, item) => bits | (1 << ReadLayer(item)))
+            ),
             _ when type == typeof(AssetReference) => new AssetReference(library.Files.KeyAt(node)),
             _ => null,
         };
 
     public int ReadLayer(ContentNode node) =>
-        library.LayerNamed(node.Text) is >= 0 and var layer ? layer : throw Expected(node, $"one of the layers {string.Join(", ", library.Catalogue.Layers)}");
+        library.LayerNamed(node.Text) is >= 0 and var layer
+            ? layer
+            : throw Expected(node, $"one of the layers {string.Join(", ", library.Catalogue.Layers)}");
 
-    private static ContentException Expected(ContentNode node, string what) => node.Error($"expected {what}, not '{node.Text}'");
+    private static ContentException Expected(ContentNode node, string what) =>
+        node.Error($"expected {what}, not '{node.Text}'");
 
     private static T Number<T>(ContentNode node, string text)
         where T : INumber<T> =>
@@ -68,7 +81,9 @@ internal sealed class PlainValues(ContentLibrary library)
             : throw Expected(node, $"one of {string.Join(", ", Enum.GetNames(type))}");
 
     private static DateTime ReadDate(ContentNode node) =>
-        DateTime.TryParse(node.Text, CultureInfo.InvariantCulture, out var date) ? date : throw Expected(node, "a date and time");
+        DateTime.TryParse(node.Text, CultureInfo.InvariantCulture, out var date)
+            ? date
+            : throw Expected(node, "a date and time");
 
     private Color ReadColor(ContentNode node)
     {

@@ -5,10 +5,12 @@ internal sealed record ReferenceScope(Transform Holder, Transform Root)
 {
     public object Resolve(Type type, ContentNode node)
     {
-        var named = Nearest(node.Text)?.SceneObject ?? throw node.Error($"there is no object '{node.Text}' in '{Root.Name}'");
+        var named =
+            Nearest(node.Text)?.SceneObject ?? throw node.Error($"there is no object '{node.Text}' in '{Root.Name}'");
         return type == typeof(SceneObject)
             ? named
-            : named.Components.FirstOrDefault(type.IsInstanceOfType) ?? throw node.Error($"'{named}' has no {type.Name}");
+            : named.Components.FirstOrDefault(type.IsInstanceOfType)
+                ?? throw node.Error($"'{named}' has no {type.Name}");
     }
 
     private Transform? Nearest(string nameOrPath)
@@ -31,6 +33,7 @@ internal sealed record ReferenceScope(Transform Holder, Transform Root)
 
     private static Transform? Within(Transform scope, string nameOrPath) =>
         scope.Name == nameOrPath ? scope
-        : nameOrPath.StartsWith(scope.Name + "/", StringComparison.Ordinal) ? scope.FindDescendant(nameOrPath.AsSpan(scope.Name.Length + 1))
+        : nameOrPath.StartsWith(scope.Name + "/", StringComparison.Ordinal)
+            ? scope.FindDescendant(nameOrPath.AsSpan(scope.Name.Length + 1))
         : scope.FindDescendant(nameOrPath);
 }

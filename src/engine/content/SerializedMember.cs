@@ -6,9 +6,11 @@ namespace Engine.Content;
 /// <summary>A field or property that content files set.</summary>
 internal sealed class SerializedMember(MemberInfo member)
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, SerializedMember>> MembersByType = new();
+    private static readonly ConcurrentDictionary<Type, OrderedDictionary<string, SerializedMember>> MembersByType =
+        new();
 
     private bool? _isRequired;
 
@@ -37,7 +39,9 @@ internal sealed class SerializedMember(MemberInfo member)
             return typeof(ITypedTemplate).IsAssignableFrom(Type) && Get(target) is ITypedTemplate { Source: null };
         }
 
-        return _isRequired is not false && Get(target) is null && (_isRequired ??= ReadNullability().WriteState == NullabilityState.NotNull);
+        return _isRequired is not false
+            && Get(target) is null
+            && (_isRequired ??= ReadNullability().WriteState == NullabilityState.NotNull);
     }
 
     private static OrderedDictionary<string, SerializedMember> Collect(Type type)
@@ -45,9 +49,14 @@ internal sealed class SerializedMember(MemberInfo member)
         OrderedDictionary<string, SerializedMember> members = type.BaseType is { } parent ? new(Of(parent)) : [];
         foreach (var own in type.GetFields(OwnMembers).Concat<MemberInfo>(type.GetProperties(OwnMembers)))
         {
-            if (own is FieldInfo { IsPublic: true, IsInitOnly: false } || own.IsDefined(typeof(SerializedAttribute), inherit: false))
+            if (
+                own is FieldInfo { IsPublic: true, IsInitOnly: false }
+                || own.IsDefined(typeof(SerializedAttribute), inherit: false)
+            )
             {
-                var name = own.Name.StartsWith("m_", StringComparison.Ordinal) ? own.Name[2..] : own.Name.TrimStart('_');
+                var name = own.Name.StartsWith("m_", StringComparison.Ordinal)
+                    ? own.Name[2..]
+                    : own.Name.TrimStart('_');
                 members[KeyFor(name)] = new SerializedMember(own);
             }
         }
@@ -63,8 +72,11 @@ internal sealed class SerializedMember(MemberInfo member)
         return name[..lowered].ToLowerInvariant() + name[lowered..];
     }
 
-    private object? Get(object target) => member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)member).GetValue(target);
+    private object? Get(object target) =>
+        member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)member).GetValue(target);
 
     private NullabilityInfo ReadNullability() =>
-        member is FieldInfo field ? new NullabilityInfoContext().Create(field) : new NullabilityInfoContext().Create((PropertyInfo)member);
+        member is FieldInfo field
+            ? new NullabilityInfoContext().Create(field)
+            : new NullabilityInfoContext().Create((PropertyInfo)member);
 }

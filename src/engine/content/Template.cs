@@ -22,7 +22,10 @@ public sealed class Template : Asset
     public Type? FindComponentType<T>() => _root.Components.Select(TypeOf).FirstOrDefault(typeof(T).IsAssignableFrom);
 
     public Template<T> As<T>()
-        where T : class => FindComponentType<T>() is null ? throw new ArgumentException($"the template '{Key}' has no {typeof(T).Name} on its root") : new(this);
+        where T : class =>
+        FindComponentType<T>() is null
+            ? throw new ArgumentException($"the template '{Key}' has no {typeof(T).Name} on its root")
+            : new(this);
 
     /// <summary>Makes a copy without injection, in the parent's scene or else the active one.</summary>
     public SceneObject Copy(Transform? parent = null)
@@ -41,7 +44,12 @@ public sealed class Template : Asset
             // Every object must exist before any field can point to one.
             var components = new List<(Component Component, ContentNode Fields)>();
             Assemble(root, _root, components);
-            components.ForEach(each => new ContentReader(_library, new ReferenceScope(each.Component.Transform, root.Transform)).Fill(each.Component, each.Fields));
+            components.ForEach(each =>
+                new ContentReader(_library, new ReferenceScope(each.Component.Transform, root.Transform)).Fill(
+                    each.Component,
+                    each.Fields
+                )
+            );
             components.ForEach(each => ContentReader.Finish(each.Component, each.Fields));
             return root;
         }
@@ -57,14 +65,21 @@ public sealed class Template : Asset
 
     private void Assemble(SceneObject target, ObjectDescription description, List<(Component, ContentNode)> components)
     {
-        target.Layer = description.Settings.TryGetValue("layer", out var layer) ? new ContentReader(_library).ReadLayer(layer) : 0;
+        target.Layer = description.Settings.TryGetValue("layer", out var layer)
+            ? new ContentReader(_library).ReadLayer(layer)
+            : 0;
         target.Active = Setting(description, "active", true);
         target.Transform.LocalPosition = Setting(description, "position", Vector3.Zero);
         target.Transform.LocalRotation = Setting(description, "rotation", Quaternion.Identity);
         target.Transform.LocalScale = Setting(description, "scale", Vector3.One);
         foreach (var component in description.Components)
         {
-            components.Add((target.Attach((Component)Activator.CreateInstance(TypeOf(component), nonPublic: true)!), component.Value));
+            components.Add(
+                (
+                    target.Attach((Component)Activator.CreateInstance(TypeOf(component), nonPublic: true)!),
+                    component.Value
+                )
+            );
         }
 
         foreach (var child in description.Children)
@@ -77,5 +92,6 @@ public sealed class Template : Asset
         description.Settings.TryGetValue(key, out var node) ? new ContentReader(_library).Read<T>(node) : fallback;
 
     private Type TypeOf(KeyValuePair<string, ContentNode> component) =>
-        _library.Types.Find(component.Key, typeof(Component)) ?? throw component.Value.Error($"there is no component '{component.Key}'");
+        _library.Types.Find(component.Key, typeof(Component))
+        ?? throw component.Value.Error($"there is no component '{component.Key}'");
 }

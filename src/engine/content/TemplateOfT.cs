@@ -14,7 +14,8 @@ public readonly record struct Template<T> : ITypedTemplate, IContentValue<Templa
 
     public static implicit operator Template(Template<T> template) => template.Source;
 
-    public static Template<T> Read(ContentNode node, ContentReader reader) => (reader.Read<Template?>(node) ?? throw node.Error("expected a template")).As<T>();
+    public static Template<T> Read(ContentNode node, ContentReader reader) =>
+        (reader.Read<Template?>(node) ?? throw node.Error("expected a template")).As<T>();
 
     /// <inheritdoc cref="Template.Copy"/>
     public T Copy(Transform? parent = null) => Source.Copy(parent).Get<T>();

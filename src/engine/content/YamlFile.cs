@@ -50,7 +50,8 @@ internal sealed class YamlFile
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
         {
-            return _anchors.GetValueOrDefault(alias.Value) ?? throw new ContentException(_name, line, $"no anchor '{alias.Value}'");
+            return _anchors.GetValueOrDefault(alias.Value)
+                ?? throw new ContentException(_name, line, $"no anchor '{alias.Value}'");
         }
 
         var start = _parser.Consume<NodeEvent>();

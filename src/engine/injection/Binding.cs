@@ -32,7 +32,8 @@ public sealed class Binding
     }
 
     /// <summary>The instance is a component on the root of a new copy.</summary>
-    public Binding FromTemplate(Template template, Transform? parent = null) => From(() => Adopt(template.Build(_container.Scene, parent)));
+    public Binding FromTemplate(Template template, Transform? parent = null) =>
+        From(() => Adopt(template.Build(_container.Scene, parent)));
 
     /// <summary>The instance is the one component of a new object.</summary>
     public Binding FromNewObject() =>
@@ -61,7 +62,9 @@ public sealed class Binding
     /// <summary>The instance is known before its injection, so that the rest of the copy can ask for it.</summary>
     private object Adopt(SceneObject copy)
     {
-        _instance = copy.Components.FirstOrDefault(_implementation.IsInstanceOfType) ?? throw new InvalidOperationException($"'{copy.Name}' has no {_implementation.Name}.");
+        _instance =
+            copy.Components.FirstOrDefault(_implementation.IsInstanceOfType)
+            ?? throw new InvalidOperationException($"'{copy.Name}' has no {_implementation.Name}.");
         Birth.Give(copy, _container);
         return _instance;
     }

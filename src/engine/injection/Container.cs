@@ -6,7 +6,8 @@ namespace Engine.Injection;
 /// <summary>Holds single instances by their contracts and hands them to whatever it creates. What it lacks, it asks its parent for.</summary>
 public sealed class Container : ILifetime
 {
-    private const BindingFlags OwnMethods = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMethods =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>Contracts that many bindings may share, because the container calls them instead of handing them out.</summary>
     private static readonly Type[] Callbacks = [typeof(IContainerStart), typeof(IContainerTick), typeof(IDisposable)];
@@ -83,13 +84,22 @@ public sealed class Container : ILifetime
             }
         }
 
-        throw new InvalidOperationException($"Nothing is bound as {contract.Name}{(needy is null ? "" : $", which {needy.Name} needs")}.");
+        throw new InvalidOperationException(
+            $"Nothing is bound as {contract.Name}{(needy is null ? "" : $", which {needy.Name} needs")}."
+        );
     }
 
     internal object Create(Type type, object[] extra)
     {
-        var constructor = type.GetConstructors().MaxBy(each => each.GetParameters().Length) ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");
-        var instance = constructor.Invoke(BindingFlags.DoNotWrapExceptions, null, ArgumentsFor(constructor, extra), null);
+        var constructor =
+            type.GetConstructors().MaxBy(each => each.GetParameters().Length)
+            ?? throw new InvalidOperationException($"{type.Name} has no public constructor.");
+        var instance = constructor.Invoke(
+            BindingFlags.DoNotWrapExceptions,
+            null,
+            ArgumentsFor(constructor, extra),
+            null
+        );
         Inject(instance);
         return instance;
     }
@@ -122,14 +132,20 @@ public sealed class Container : ILifetime
         Array.ForEach(_disposables, service => Guarded.Run(service.Dispose));
     }
 
-    private static Type[] ContractsOf(Type type) => [.. type.GetInterfaces().Where(contract => contract != typeof(ILifetime))];
+    private static Type[] ContractsOf(Type type) =>
+        [.. type.GetInterfaces().Where(contract => contract != typeof(ILifetime))];
 
     private static MethodInfo[] InjectionMethodsOf(Type? type) =>
         type is null || type == typeof(Component)
             ? []
             : InjectionMethods.GetOrAdd(
                 type,
-                static key => [.. InjectionMethodsOf(key.BaseType), .. key.GetMethods(OwnMethods).Where(method => method.IsDefined(typeof(InjectAttribute), inherit: false))]
+                static key =>
+                    [
+                        .. InjectionMethodsOf(key.BaseType),
+                        .. key.GetMethods(OwnMethods)
+                            .Where(method => method.IsDefined(typeof(InjectAttribute), inherit: false)),
+                    ]
             );
 
     private Binding Add(Type implementation, Type[] contracts, object? instance = null)
@@ -147,8 +163,14 @@ public sealed class Container : ILifetime
         return binding;
     }
 
-    private T[] Bound<T>() => [.. _bindings.Where(binding => binding.Contracts.Contains(typeof(T))).Select(binding => (T)binding.Instance)];
+    private T[] Bound<T>() =>
+        [.. _bindings.Where(binding => binding.Contracts.Contains(typeof(T))).Select(binding => (T)binding.Instance)];
 
     private object[] ArgumentsFor(MethodBase method, object[] extra) =>
-        Array.ConvertAll(method.GetParameters(), parameter => extra.FirstOrDefault(parameter.ParameterType.IsInstanceOfType) ?? Resolve(parameter.ParameterType, method.DeclaringType));
+        Array.ConvertAll(
+            method.GetParameters(),
+            parameter =>
+                extra.FirstOrDefault(parameter.ParameterType.IsInstanceOfType)
+                ?? Resolve(parameter.ParameterType, method.DeclaringType)
+        );
 }

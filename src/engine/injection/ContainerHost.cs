@@ -5,7 +5,8 @@ public sealed class ContainerHost : Component
 {
     private Container? _container;
 
-    public Container Container => _container ?? throw new InvalidOperationException($"'{Name}' was copied without injection.");
+    public Container Container =>
+        _container ?? throw new InvalidOperationException($"'{Name}' was copied without injection.");
 
     internal Container Install(Container parent)
     {

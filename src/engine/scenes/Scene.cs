@@ -20,7 +20,8 @@ public sealed class Scene : ILifetime
     public IReadOnlyList<SceneObject> Roots => RootList;
 
     /// <summary>The container that the scene's root hosts, or else an empty one; the application's is the parent of the others.</summary>
-    public Container Container => Host?.Container ?? (field ??= new Container(this, this == Application ? null : Application.Container));
+    public Container Container =>
+        Host?.Container ?? (field ??= new Container(this, this == Application ? null : Application.Container));
 
     internal ContainerHost? Host { get; set; }
 

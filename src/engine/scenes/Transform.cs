@@ -122,7 +122,9 @@ public sealed class Transform : Component
     public Transform? FindDescendant(ReadOnlySpan<char> nameOrPath)
     {
         var slash = nameOrPath.IndexOf('/');
-        return slash < 0 ? Shallowest(nameOrPath).Found : FindDescendant(nameOrPath[..slash])?.FindDescendant(nameOrPath[(slash + 1)..]);
+        return slash < 0
+            ? Shallowest(nameOrPath).Found
+            : FindDescendant(nameOrPath[..slash])?.FindDescendant(nameOrPath[(slash + 1)..]);
     }
 
     internal void Join(Transform? parent)

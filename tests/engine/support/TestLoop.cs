@@ -21,7 +21,14 @@ public sealed class TestLoop : IDisposable
                 DataFolder = _folder.CreateSubdirectory("data").FullName,
                 Logger = _log,
                 Seed = seed,
-                Assemblies = [typeof(TestLoop).Assembly, .. typeof(TestLoop).Assembly.GetReferencedAssemblies().Where(name => name.Name is "GameCode" or "Publisher").Select(Assembly.Load)],
+                Assemblies =
+                [
+                    typeof(TestLoop).Assembly,
+                    .. typeof(TestLoop)
+                        .Assembly.GetReferencedAssemblies()
+                        .Where(name => name.Name is "GameCode" or "Publisher")
+                        .Select(Assembly.Load),
+                ],
             }
         );
     }

@@ -73,6 +73,19 @@ public sealed class TestLoop : IDisposable
         }
     }
 
+    /// <summary>Steps until a task has ended, and gives its result or throws its failure.</summary>
+    public T Await<T>(Task<T> task)
+    {
+        Await((Task)task);
+        return task.Result;
+    }
+
+    public void Await(Task task)
+    {
+        RunUntil(() => task.IsCompleted);
+        task.GetAwaiter().GetResult();
+    }
+
     /// <summary>The errors logged so far, which thereby count as expected.</summary>
     public string[] TakeErrors()
     {

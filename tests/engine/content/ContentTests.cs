@@ -1,0 +1,110 @@
+using System.Globalization;
+using Engine.Assets;
+
+namespace Engine.Tests.Content;
+
+public sealed class ContentTests
+{
+    private const string Lamp = """
+        name: Lamp
+        components:
+          Fixture: { power: 1.5, tint: brass 0.5, bulb: Bulb, swing: { 0: 0, 1: 10 } }
+        children:
+          - { name: Bulb, position: [0, 2, 0] }
+        """;
+
+    [Theory]
+    [InlineData("name: A\ncolour: red", "bad.yaml:2: an object has no field 'colour'")]
+    [InlineData("components:\n  Sparkler: {}", "bad.yaml:2: there is no component 'Sparkler'")]
+    [InlineData("components:\n  Fixture:\n    bulb: .\n    watts: 3", "bad.yaml:4: Fixture has no field 'watts'")]
+    [InlineData("components:\n  Fixture:\n    power: bright", "bad.yaml:3: expected a number, not 'bright'")]
+    [InlineData("components:\n  Fixture:\n    day: 9", "bad.yaml:3: expected one of Sunday")]
+    [InlineData("components:\n  Fixture:\n    tint: mauve", "bad.yaml:3: expected a colour")]
+    [InlineData("components:\n  Fixture:\n    bulb: Wick", "bad.yaml:3: there is no object 'Wick'")]
+    [InlineData("components:\n  Fixture:\n    spare: templates/none", "bad.yaml:3: there is no content file 'templates/none.yaml'")]
+    [InlineData("name: A\ncomponents:\n  Fixture: {}", "bad.yaml:3: Fixture needs a value for 'bulb'")]
+    [InlineData("components:\n  Fixture: { bulb: ., power: -1 }", "bad.yaml:2: power cannot be negative")]
+    [InlineData("name: A\nposition: [1, 2]", "bad.yaml:2: expected 3 numbers")]
+    [InlineData("name: A\nname: B", "bad.yaml:2: 'name' is given twice")]
+    [InlineData("children:\n  - from: templates/bad", "bad.yaml:2: 'templates/bad' is built from itself")]
+    [InlineData("name: A\nposition: [1, 2\nscale: 3", "broken YAML")]
+    [InlineData("name: A\n  scale: 3", "bad.yaml:2: broken YAML")]
+    public void Bad_content_is_reported_with_its_file_and_line(string yaml, string expected)
+    {
+        using var loop = new TestLoop();
+        loop.Write("templates/bad", yaml);
+
+        var fault = Assert.Single(ContentLibrary.Current.FindFaults());
+
+        Assert.Matches(@"^templates/bad\.yaml:\d+: ", fault);
+        Assert.Contains(expected, fault);
+    }
+
+    [Fact]
+    public void Nested_copies_inherit_take_overrides_and_point_into_themselves_in_any_locale()
+    {
+        using var loop = new TestLoop();
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        loop.Write("palette", "brass: ff0000");
+        loop.Write("templates/lamp", Lamp);
+
+        var lamps = loop.Copy(
+                """
+                children:
+                  - from: templates/lamp
+                    components: { Fixture: { day: Friday } }
+                    copies:
+                      - { position: [1, 0, 0] }
+                      - { position: [5, 0, 0], components: { Fixture: { power: 4 } }, overrides: { Bulb: { position: [0, 3, 0] } } }
+                """
+            )
+            .FindAllInChildren<Fixture>();
+
+        Assert.Equal([(1.5f, new Vector3(1, 2, 0)), (4, new Vector3(5, 3, 0))], lamps.Select(lamp => (lamp.Power, lamp.Bulb.Position)));
+        Assert.All(lamps, lamp => Assert.Equal((DayOfWeek.Friday, new Color(1, 0, 0, 0.5f), 5f), (lamp.Day, lamp.Tint, lamp.Swing!.Evaluate(0.5f))));
+    }
+
+    [Fact]
+    public void Assets_are_found_by_key_or_label_and_arrive_in_the_next_frame_unless_waited_for()
+    {
+        using var loop = new TestLoop();
+        loop.Write("catalogue", "{ keys: { Best: config/prices/b }, labels: { Prices: config/prices } }");
+        loop.Write("config/prices/a", "{ type: Price, coins: 1, currency: shell }");
+        loop.Write("config/prices/b", "{ from: config/prices/a, coins: 2 }");
+        var store = AssetStore.Current;
+
+        var (slow, missing, keys) = (store.Load("Best"), store.Load("Worst"), store.ListKeys("Prices", typeof(Price)));
+        var quick = (Price)store.Load("config/prices/b").WaitForResult();
+        Assert.False(slow.Task.IsCompleted);
+        loop.Step();
+
+        Assert.Equal((2, "shell"), (quick.Coins, quick.Currency));
+        Assert.Same(quick, loop.Await(slow.Task));
+        Assert.Equal(["config/prices/a", "config/prices/b"], loop.Await(keys));
+        Assert.Throws<ContentException>(missing.WaitForResult);
+    }
+
+    private sealed class Fixture : Component, ILoadedFromContent
+    {
+        public float Power;
+        public DayOfWeek Day;
+        public Color Tint;
+        public Curve? Swing;
+        public Transform Bulb = null!;
+        public Template? Spare;
+
+        public void OnLoaded()
+        {
+            if (Power < 0)
+            {
+                throw new ArgumentException("power cannot be negative");
+            }
+        }
+    }
+
+    private sealed class Price : Asset
+    {
+        public int Coins;
+        public string Currency = "";
+    }
+}

@@ -21,7 +21,10 @@ public sealed class ContentTests
     [InlineData("components:\n  Fixture:\n    day: 9", "bad.yaml:3: expected one of Sunday")]
     [InlineData("components:\n  Fixture:\n    tint: mauve", "bad.yaml:3: expected a colour")]
     [InlineData("components:\n  Fixture:\n    bulb: Wick", "bad.yaml:3: there is no object 'Wick'")]
-    [InlineData("components:\n  Fixture:\n    spare: templates/none", "bad.yaml:3: there is no content file 'templates/none.yaml'")]
+    [InlineData(
+        "components:\n  Fixture:\n    spare: templates/none",
+        "bad.yaml:3: there is no content file 'templates/none.yaml'"
+    )]
     [InlineData("name: A\ncomponents:\n  Fixture: {}", "bad.yaml:3: Fixture needs a value for 'bulb'")]
     [InlineData("components:\n  Fixture: { bulb: ., power: -1 }", "bad.yaml:2: power cannot be negative")]
     [InlineData("name: A\nposition: [1, 2]", "bad.yaml:2: expected 3 numbers")]
@@ -44,7 +47,10 @@ public sealed class ContentTests
     public void Nested_copies_inherit_take_overrides_and_point_into_themselves_in_any_locale()
     {
         using var loop = new TestLoop();
-        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        CultureInfo.CurrentCulture = new CultureInfo("")
+        {
+            NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." },
+        };
         loop.Write("palette", "brass: ff0000");
         loop.Write("templates/lamp", Lamp);
 
@@ -60,8 +66,18 @@ public sealed class ContentTests
             )
             .FindAllInChildren<Fixture>();
 
-        Assert.Equal([(1.5f, new Vector3(1, 2, 0)), (4, new Vector3(5, 3, 0))], lamps.Select(lamp => (lamp.Power, lamp.Bulb.Position)));
-        Assert.All(lamps, lamp => Assert.Equal((DayOfWeek.Friday, new Color(1, 0, 0, 0.5f), 5f), (lamp.Day, lamp.Tint, lamp.Swing!.Evaluate(0.5f))));
+        Assert.Equal(
+            [(1.5f, new Vector3(1, 2, 0)), (4, new Vector3(5, 3, 0))],
+            lamps.Select(lamp => (lamp.Power, lamp.Bulb.Position))
+        );
+        Assert.All(
+            lamps,
+            lamp =>
+                Assert.Equal(
+                    (DayOfWeek.Friday, new Color(1, 0, 0, 0.5f), 5f),
+                    (lamp.Day, lamp.Tint, lamp.Swing!.Evaluate(0.5f))
+                )
+        );
     }
 
     [Fact]

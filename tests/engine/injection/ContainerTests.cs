@@ -20,7 +20,17 @@ public sealed class ContainerTests
         loop.Copy(Shop);
 
         Assert.Equal(
-            ["install", "Shop injected", "Cellar injected", "Shop created", "Cellar created", "Shop enabled", "eager made", "clerk made", "clerk started"],
+            [
+                "install",
+                "Shop injected",
+                "Cellar injected",
+                "Shop created",
+                "Cellar created",
+                "Shop enabled",
+                "eager made",
+                "clerk made",
+                "clerk started",
+            ],
             Diary.Take()
         );
     }
@@ -40,7 +50,10 @@ public sealed class ContainerTests
             """
         );
 
-        Assert.Equal(["Outer", "Inner", "Outer"], outer.FindAllInChildren<Partner>().Select(partner => partner.Other!.Name));
+        Assert.Equal(
+            ["Outer", "Inner", "Outer"],
+            outer.FindAllInChildren<Partner>().Select(partner => partner.Other!.Name)
+        );
         Assert.Equal(["base", "heir", "base", "heir", "base", "heir"], Diary.Take());
     }
 
@@ -49,16 +62,24 @@ public sealed class ContainerTests
     {
         using var loop = new TestLoop();
         var container = Scene.Active.Container;
-        container.Bind<Till>().FromSubContainer(inner =>
-        {
-            inner.Bind<Till>();
-            inner.Bind<EagerService>();
-        });
+        container
+            .Bind<Till>()
+            .FromSubContainer(inner =>
+            {
+                inner.Bind<Till>();
+                inner.Bind<EagerService>();
+            });
         container.Bind<Snake>();
 
         Assert.Same(container.Resolve<Till>(), container.CreateSubContainer().Resolve<Till>());
-        Assert.Contains("EagerService, which Till needs", Assert.Throws<InvalidOperationException>(() => container.Create<Till>()).Message);
-        Assert.Contains("depends on itself", Assert.Throws<InvalidOperationException>(container.Resolve<Snake>).Message);
+        Assert.Contains(
+            "EagerService, which Till needs",
+            Assert.Throws<InvalidOperationException>(() => container.Create<Till>()).Message
+        );
+        Assert.Contains(
+            "depends on itself",
+            Assert.Throws<InvalidOperationException>(container.Resolve<Snake>).Message
+        );
         Assert.Contains("bound twice", Assert.Throws<InvalidOperationException>(container.Bind<Snake>).Message);
     }
 
@@ -80,7 +101,10 @@ public sealed class ContainerTests
         loop.Await(street.Activate());
         loop.Run(2);
 
-        Assert.Equal(["Shop disabled", "clerk disposed", "Shop destroyed", "Cellar destroyed", "application timer"], Diary.Take());
+        Assert.Equal(
+            ["Shop disabled", "clerk disposed", "Shop destroyed", "Cellar destroyed", "application timer"],
+            Diary.Take()
+        );
         Assert.Equal(("Street", true), (Scene.Active.Name, keepsake.IsAlive));
     }
 

@@ -16,7 +16,10 @@ public sealed class FrameTests
 
         loop.Step();
 
-        Assert.Equal(["A first frame", "wait", "tick", "A update", "routine", "A late", "A disabled", "A destroyed"], Diary.Take());
+        Assert.Equal(
+            ["A first frame", "wait", "tick", "A update", "routine", "A late", "A disabled", "A destroyed"],
+            Diary.Take()
+        );
     }
 
     [Fact]
@@ -65,7 +68,11 @@ public sealed class FrameTests
         loop.Step(3);
 
         Assert.Equal(3, ticks);
-        Assert.Collection(loop.TakeErrors(), error => Assert.Contains("stream", error), error => Assert.Contains("task", error));
+        Assert.Collection(
+            loop.TakeErrors(),
+            error => Assert.Contains("stream", error),
+            error => Assert.Contains("task", error)
+        );
 
         static async Task Fail()
         {

@@ -4,7 +4,12 @@ namespace Engine.Tests.Maths;
 
 public sealed class MathTests
 {
-    private static readonly Gen<Vector3> Angles = Gen.Select(Gen.Int[-72, 72], Gen.Int[-72, 72], Gen.Int[-72, 72], (x, y, z) => new Vector3(x, y, z) * 5);
+    private static readonly Gen<Vector3> Angles = Gen.Select(
+        Gen.Int[-72, 72],
+        Gen.Int[-72, 72],
+        Gen.Int[-72, 72],
+        (x, y, z) => new Vector3(x, y, z) * 5
+    );
 
     [Fact]
     public void Space_is_left_handed_and_Euler_angles_apply_z_then_x_then_y()
@@ -20,7 +25,8 @@ public sealed class MathTests
         {
             var rotation = Rotations.FromEuler(angles);
             var looked = Rotations.Look(rotation.Rotate(Vectors.Forward), rotation.Rotate(Vectors.Up));
-            return Rotations.Angle(rotation, Rotations.FromEuler(rotation.ToEuler())) < 0.1f && Rotations.Angle(rotation, looked) < 0.1f;
+            return Rotations.Angle(rotation, Rotations.FromEuler(rotation.ToEuler())) < 0.1f
+                && Rotations.Angle(rotation, looked) < 0.1f;
         });
 
     [Fact]
@@ -67,5 +73,6 @@ public sealed class MathTests
         AssertNear(Vector3.One, guest.WorldScale);
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

@@ -1,0 +1,76 @@
+using System.Formats.Nrbf;
+using Core.SaveLoad.Data;
+
+namespace Core.SaveLoad.Format;
+
+/// <summary>Reads a save tree from an MS-NRBF stream, making only the types that <see cref="SaveSchema"/> lists.</summary>
+public sealed class SaveReader
+{
+    /// <summary>Keeps an object that the file refers to twice one object, and the work linear.</summary>
+    private readonly Dictionary<(SerializationRecordId, ClassShape), object> _objects = [];
+
+    /// <summary>Array slots that may still be read. A few bytes can claim billions, as a run of nulls.</summary>
+    private long _slotsLeft;
+
+    private SaveReader(int fileLength) => _slotsLeft = fileLength;
+
+    /// <exception cref="InvalidDataException">The bytes are not a sound save.</exception>
+    public static SaveData Read(byte[] bytes)
+    {
+        try
+        {
+            var root = NrbfDecoder.Decode(new MemoryStream(bytes));
+            return (SaveData)new SaveReader(bytes.Length).ReadValue(root, SaveSchema.Root, "The root")!;
+        }
+        catch (Exception exception) when (exception is not (InvalidDataException or OutOfMemoryException or TypeInitializationException))
+        {
+            // The decoder rejects bad input with many kinds of exception, and no file access happens here.
+            throw new InvalidDataException($"It is not a valid stream ({exception.GetType().Name}).", exception);
+        }
+    }
+
+    private static ClassShape? Recognise(ClassRecord record, ClassShape shape)
+    {
+        if (shape.Type.IsAbstract)
+        {
+            return shape.Subclasses.FirstOrDefault(subclass => Recognise(record, subclass) is not null);
+        }
+
+        var isNamedRight = shape.IsKnownByMembers || record.TypeName.FullName == shape.Name;
+        return isNamedRight && shape.Members.All(member => record.HasMember(member.Name)) ? shape : null;
+    }
+
+    private object? ReadValue(object? stored, Shape shape, string place) =>
+        (shape, stored) switch
+        {
+            (TextShape, string or null) => stored,
+            (_, null) => throw new InvalidDataException($"{place} is null."),
+            (PrimitiveShape primitive, _) when stored.GetType() == primitive.Type => stored,
+            (ArrayShape array, SZArrayRecord<SerializationRecord> record) => ReadArray(record, array),
+            (ClassShape declared, ClassRecord record) when Recognise(record, declared) is { } actual => ReadObject(record, actual),
+            _ => throw new InvalidDataException($"{place} is of the wrong type."),
+        };
+
+    private object ReadObject(ClassRecord record, ClassShape shape)
+    {
+        if (!_objects.TryGetValue((record.Id, shape), out var value))
+        {
+            var members = shape.Members.Select(member => ReadValue(record.GetRawValue(member.Name), member.Shape, member.Name));
+            _objects[(record.Id, shape)] = value = shape.Build!([.. members]);
+        }
+
+        return value;
+    }
+
+    /// <summary>Lazy, so that the list which owns the array never looks at its spare slots.</summary>
+    private IEnumerable<object?> ReadArray(SZArrayRecord<SerializationRecord> record, ArrayShape shape)
+    {
+        _slotsLeft -= record.Length;
+        if (_slotsLeft < 0)
+        {
+            throw new InvalidDataException("Its lists are longer than the file.");
+        }
+
+        return record.GetArray().Select(slot => ReadValue(slot, shape.Element, "An entry of a list"));
+    }
+}

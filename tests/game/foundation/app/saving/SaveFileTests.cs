@@ -1,0 +1,78 @@
+using Core.SaveLoad;
+using Core.SaveLoad.Data;
+
+namespace Game.Tests.Foundation;
+
+/// <summary>The save file on disk: no failure may cost the player what it holds.</summary>
+public sealed class SaveFileTests
+{
+    private readonly SaveDataProvider _provider = new() { Data = SampleSaves.Full() };
+
+    [Fact]
+    public void A_save_is_read_back_until_it_is_cleared()
+    {
+        using var loop = new TestLoop();
+        var saves = new BinarySaveLoadSystem(_provider);
+        saves.Save();
+        _provider.Data = new();
+
+        saves.Load();
+        Assert.Equal(SampleSaves.Describe(SampleSaves.Full()), SampleSaves.Describe(_provider.Data));
+        Assert.Equal(["Save.dat"], Directory.GetFiles(loop.DataFolder).Select(Path.GetFileName));
+
+        saves.ClearData();
+        saves.Load();
+        Assert.False(saves.IsDataExists());
+        Assert.Equal(SampleSaves.Describe(new SaveData()), SampleSaves.Describe(_provider.Data));
+    }
+
+    [Fact]
+    public void A_failed_write_leaves_the_old_file_whole()
+    {
+        using var loop = new TestLoop();
+        var saves = new BinarySaveLoadSystem(_provider);
+        saves.Save();
+        var old = File.ReadAllBytes(SavesPath.SaveFilePath);
+        _provider.Data = new();
+        Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
+
+        Assert.ThrowsAny<SystemException>(saves.Save);
+
+        Assert.Equal(old, File.ReadAllBytes(SavesPath.SaveFilePath));
+    }
+
+    [Fact]
+    public void Each_damaged_save_is_kept_under_a_name_of_its_own_and_a_new_game_starts()
+    {
+        using var loop = new TestLoop();
+        var saves = new BinarySaveLoadSystem(_provider);
+        string[] damaged = ["", "first", "second"];
+
+        foreach (var contents in damaged)
+        {
+            File.WriteAllText(SavesPath.SaveFilePath, contents);
+            saves.Load();
+            saves.Save();
+
+            Assert.DoesNotContain('\n', Assert.Single(loop.TakeErrors()));
+            Assert.Equal(SampleSaves.Describe(new SaveData()), SampleSaves.Describe(_provider.Data));
+        }
+
+        Assert.Equal(damaged, Directory.GetFiles(loop.DataFolder, "*damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_save_that_cannot_be_opened_is_left_alone_and_no_game_starts()
+    {
+        using var loop = new TestLoop();
+        var saves = new BinarySaveLoadSystem(_provider);
+        saves.Save();
+        var before = _provider.Data;
+        using var held = File.Open(SavesPath.SaveFilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+
+        Assert.Contains("cannot be opened", Assert.Throws<IOException>(saves.Load).Message);
+
+        Assert.Same(before, _provider.Data);
+        Assert.Equal(["Save.dat"], Directory.GetFiles(loop.DataFolder).Select(Path.GetFileName));
+    }
+}

@@ -52,7 +52,10 @@ public sealed class BinarySaveLoadSystem(ISaveDataProvider saveDataProvider) : I
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // The file may be perfectly sound, so starting a new game over it would lose real progress.
-            throw new IOException($"The game cannot start: the save file {_filePath} cannot be opened. {exception.Message}", exception);
+            throw new IOException(
+                $"The game cannot start: the save file {_filePath} cannot be opened. {exception.Message}",
+                exception
+            );
         }
     }
 

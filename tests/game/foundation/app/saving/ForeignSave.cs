@@ -62,8 +62,18 @@ internal sealed class ForeignSave
         );
         var unlockers = Watched(
             "TileUnlockerSaveData",
-            Record("TileUnlockerSaveData", ("Identifier", Bytes((byte)9, 800)), ("IsOpened", true), ("Inventory", Inventory((7, 7)))),
-            Record("TileUnlockerSaveData", ("Identifier", Bytes((byte)10)), ("IsOpened", false), ("Inventory", Inventory()))
+            Record(
+                "TileUnlockerSaveData",
+                ("Identifier", Bytes((byte)9, 800)),
+                ("IsOpened", true),
+                ("Inventory", Inventory((7, 7)))
+            ),
+            Record(
+                "TileUnlockerSaveData",
+                ("Identifier", Bytes((byte)10)),
+                ("IsOpened", false),
+                ("Inventory", Inventory())
+            )
         );
         var analytics = Record(
             "WorldAnalyticsData",
@@ -84,7 +94,11 @@ internal sealed class ForeignSave
     private Action Quests()
     {
         const string questId = "Quests.Data.QuestId";
-        var bring = Record("BringQuestSaveData", ("InventorySaveData", Inventory((5, 2))), ("Id", Enumeration(questId, 5)));
+        var bring = Record(
+            "BringQuestSaveData",
+            ("InventorySaveData", Inventory((5, 2))),
+            ("Id", Enumeration(questId, 5))
+        );
         Action[] active = [Enumeration(questId, 5), Enumeration(questId, 10), Enumeration(questId, 99)];
         return Record(
             "QuestsSaveData",
@@ -128,14 +142,28 @@ internal sealed class ForeignSave
         {
             Put((byte)7, NextId(), (byte)0, 1, entries.Length + nulls, (byte)4, element, GameLibraryId);
             Put([.. entries]);
-            Put(nulls switch { 0 => [], < 256 => [(byte)13, (byte)nulls], _ => [(byte)14, nulls] });
+            Put(
+                nulls switch
+                {
+                    0 => [],
+                    < 256 => [(byte)13, (byte)nulls],
+                    _ => [(byte)14, nulls],
+                }
+            );
         };
-        return Object($"System.Collections.Generic.List`1[[{element}, {GameLibrary}]]", null, ("_items", items), ("_size", size), ("_version", 17));
+        return Object(
+            $"System.Collections.Generic.List`1[[{element}, {GameLibrary}]]",
+            null,
+            ("_items", items),
+            ("_size", size),
+            ("_version", 17)
+        );
     }
 
     private Action Enumeration(string name, int value) => Object(name, GameLibraryId, ("value__", value));
 
-    private Action Record(string name, params (string, object)[] members) => Object(Records + name, GameLibraryId, members);
+    private Action Record(string name, params (string, object)[] members) =>
+        Object(Records + name, GameLibraryId, members);
 
     private Action Object(string name, int? library, params (string Name, object Value)[] members) =>
         () =>
@@ -146,7 +174,11 @@ internal sealed class ForeignSave
                 Put((byte)(library is null ? 4 : 5), id, name, members.Length);
                 Put([.. members.Select(member => member.Name)]);
                 Put([.. members.Select(member => (byte)(member.Value is Action ? 2 : 0))]);
-                Put([.. members.Where(member => member.Value is not Action).Select(member => PrimitiveCode(member.Value))]);
+                Put([
+                    .. members
+                        .Where(member => member.Value is not Action)
+                        .Select(member => PrimitiveCode(member.Value)),
+                ]);
                 Put(library is null ? [] : [library]);
             }
             else
@@ -157,7 +189,13 @@ internal sealed class ForeignSave
             Put([.. members.Select(member => member.Value)]);
         };
 
-    private static byte PrimitiveCode(object value) => value switch { bool => 1, int => 8, _ => 11 };
+    private static byte PrimitiveCode(object value) =>
+        value switch
+        {
+            bool => 1,
+            int => 8,
+            _ => 11,
+        };
 
     /// <summary>The root is 1; the others keep clear of the ids of the libraries and strings.</summary>
     private int NextId() => _lastId++ == 0 ? 1 : 1000 + _lastId;

@@ -30,13 +30,21 @@ internal static class SampleSaves
                 {
                     TileUnlockerSaveData = [new("meadow", true, new([new(GameResourceId.Stone, 7)])), new()],
                 },
-                AnalyticsData = { CurrentTileAttempt = 6, TimeElapsedFromTileUnlock = 12.5f, TimeElapsedFromLocationStart = 301.25f },
+                AnalyticsData =
+                {
+                    CurrentTileAttempt = 6,
+                    TimeElapsedFromTileUnlock = 12.5f,
+                    TimeElapsedFromLocationStart = 301.25f,
+                },
             },
             TutorialSaveData = { IsPassed = true },
             QuestsSaveData =
             {
                 ActiveQuests = new(capacity: 4) { QuestId.FixRobot, QuestId.BeatEnemies },
-                QuestsData = new(capacity: 4) { new BringQuestSaveData(QuestId.FixRobot, new([new(GameResourceId.Iron, 2)])) },
+                QuestsData = new(capacity: 4)
+                {
+                    new BringQuestSaveData(QuestId.FixRobot, new([new(GameResourceId.Iron, 2)])),
+                },
             },
             TrainSaveData = { WagonUnlocked = true },
         };

@@ -39,11 +39,15 @@ public sealed class SaveFormatTests
     public void An_object_held_in_two_places_comes_back_as_one()
     {
         var tree = SampleSaves.Full();
-        tree.WorldSaveData.TileUnlockersSaveData.GetDataById("meadow")!.Inventory = tree.PlayerSaveData.InventorySaveData;
+        tree.WorldSaveData.TileUnlockersSaveData.GetDataById("meadow")!.Inventory =
+            tree.PlayerSaveData.InventorySaveData;
 
         var read = SaveReader.Read(SaveWriter.Write(tree));
 
-        Assert.Same(read.PlayerSaveData.InventorySaveData, read.WorldSaveData.TileUnlockersSaveData.GetDataById("meadow")!.Inventory);
+        Assert.Same(
+            read.PlayerSaveData.InventorySaveData,
+            read.WorldSaveData.TileUnlockersSaveData.GetDataById("meadow")!.Inventory
+        );
     }
 
     [Fact]
@@ -56,7 +60,10 @@ public sealed class SaveFormatTests
 
         Assert.Equal($"Core.SaveLoad.Data.SaveData, {GameLibrary}", root.TypeName.AssemblyQualifiedName);
         Assert.Equal(SerializationRecordType.SystemClassWithMembersAndTypes, records.RecordType);
-        Assert.Equal($"System.Collections.Generic.List`1[[Core.SaveLoad.Data.QuestSaveData, {GameLibrary}]]", records.TypeName.FullName);
+        Assert.Equal(
+            $"System.Collections.Generic.List`1[[Core.SaveLoad.Data.QuestSaveData, {GameLibrary}]]",
+            records.TypeName.FullName
+        );
         Assert.Equal(["_items", "_size", "_version"], records.MemberNames);
         Assert.Equal(4, slots.Length);
         Assert.Equal(["InventorySaveData", "Id"], bring.MemberNames);

@@ -22,7 +22,8 @@ public sealed class SaveReader
             var root = NrbfDecoder.Decode(new MemoryStream(bytes));
             return (SaveData)new SaveReader(bytes.Length).ReadValue(root, SaveSchema.Root, "The root")!;
         }
-        catch (Exception exception) when (exception is not (InvalidDataException or OutOfMemoryException or TypeInitializationException))
+        catch (Exception exception)
+            when (exception is not (InvalidDataException or OutOfMemoryException or TypeInitializationException))
         {
             // The decoder rejects bad input with many kinds of exception, and no file access happens here.
             throw new InvalidDataException($"It is not a valid stream ({exception.GetType().Name}).", exception);
@@ -47,7 +48,10 @@ public sealed class SaveReader
             (_, null) => throw new InvalidDataException($"{place} is null."),
             (PrimitiveShape primitive, _) when stored.GetType() == primitive.Type => stored,
             (ArrayShape array, SZArrayRecord<SerializationRecord> record) => ReadArray(record, array),
-            (ClassShape declared, ClassRecord record) when Recognise(record, declared) is { } actual => ReadObject(record, actual),
+            (ClassShape declared, ClassRecord record) when Recognise(record, declared) is { } actual => ReadObject(
+                record,
+                actual
+            ),
             _ => throw new InvalidDataException($"{place} is of the wrong type."),
         };
 
@@ -55,7 +59,9 @@ public sealed class SaveReader
     {
         if (!_objects.TryGetValue((record.Id, shape), out var value))
         {
-            var members = shape.Members.Select(member => ReadValue(record.GetRawValue(member.Name), member.Shape, member.Name));
+            var members = shape.Members.Select(member =>
+                ReadValue(record.GetRawValue(member.Name), member.Shape, member.Name)
+            );
             _objects[(record.Id, shape)] = value = shape.Build!([.. members]);
         }
 

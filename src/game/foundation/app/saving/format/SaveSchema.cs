@@ -13,7 +13,8 @@ internal static class SaveSchema
 {
     private const string GAME_LIBRARY = "GameCode, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
     private const string ENGINE_LIBRARY = "Engine, Version=0.0.0.0, Culture=neutral, PublicKeyToken=null";
-    private const string INT_NAME = "System.Int32, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
+    private const string INT_NAME =
+        "System.Int32, mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";
 
     private static readonly PrimitiveShape Bool = new(typeof(bool), 1);
     private static readonly PrimitiveShape Int = new(typeof(int), 8);
@@ -36,7 +37,9 @@ internal static class SaveSchema
         var position = Record<Vector3SaveData>(("X", Float), ("Y", Float), ("Z", Float));
         var tile = Record<TileSaveData>(("Identifier", Text), ("IsOpened", Bool));
         var unlocker = Record<TileUnlockerSaveData>(("Identifier", Text), ("IsOpened", Bool), ("Inventory", inventory));
-        var unlockers = Record<TileUnlockersSaveData>(("TileUnlockerSaveData", ReactiveList<TileUnlockerSaveData>(unlocker)));
+        var unlockers = Record<TileUnlockersSaveData>(
+            ("TileUnlockerSaveData", ReactiveList<TileUnlockerSaveData>(unlocker))
+        );
         var analytics = Record<WorldAnalyticsData>(
             ("CurrentTileAttempt", Int),
             ("TimeElapsedFromTileUnlock", Float),
@@ -51,8 +54,13 @@ internal static class SaveSchema
         );
 
         var questId = Enumeration<QuestId>();
-        var quest = Abstract<QuestSaveData>(Record<BringQuestSaveData>(("InventorySaveData", inventory), ("Id", questId)));
-        var quests = Record<QuestsSaveData>(("ActiveQuests", List<QuestId>(questId)), ("QuestsData", List<QuestSaveData>(quest)));
+        var quest = Abstract<QuestSaveData>(
+            Record<BringQuestSaveData>(("InventorySaveData", inventory), ("Id", questId))
+        );
+        var quests = Record<QuestsSaveData>(
+            ("ActiveQuests", List<QuestId>(questId)),
+            ("QuestsData", List<QuestSaveData>(quest))
+        );
 
         return Record<SaveData>(
             ("PlayerSaveData", player),
@@ -72,7 +80,10 @@ internal static class SaveSchema
             Name = typeof(T).FullName!,
             Library = GAME_LIBRARY,
             Type = typeof(T),
-            Members = [.. members.Zip(fields, (member, field) => new Member(member.Field, member.Shape, field.GetValue))],
+            Members =
+            [
+                .. members.Zip(fields, (member, field) => new Member(member.Field, member.Shape, field.GetValue)),
+            ],
             Build = values =>
             {
                 var record = new T();
@@ -87,7 +98,13 @@ internal static class SaveSchema
     }
 
     private static ClassShape Abstract<T>(params ClassShape[] subclasses) =>
-        new() { Name = typeof(T).FullName!, Library = GAME_LIBRARY, Type = typeof(T), Subclasses = subclasses };
+        new()
+        {
+            Name = typeof(T).FullName!,
+            Library = GAME_LIBRARY,
+            Type = typeof(T),
+            Subclasses = subclasses,
+        };
 
     private static ClassShape Enumeration<T>()
         where T : struct, Enum =>
@@ -158,6 +175,8 @@ internal static class SaveSchema
     private static List<T> ListOf<T>(IEnumerable<object?> slots, int size)
     {
         List<T> list = [.. slots.Take(size).Cast<T>()];
-        return list.Count == size ? list : throw new InvalidDataException($"A list of {list.Count} claims to hold {size}.");
+        return list.Count == size
+            ? list
+            : throw new InvalidDataException($"A list of {list.Count} claims to hold {size}.");
     }
 }

@@ -1,0 +1,12 @@
+using OVGameSettings.GameSettings;
+
+/// <summary>This game's settings document, which adds nothing to the publisher's.</summary>
+public sealed class ProjectGameSettings : GameSettings, IContentValue<ProjectGameSettings>
+{
+    public static ProjectGameSettings Read(ContentNode node, ContentReader reader)
+    {
+        var settings = new ProjectGameSettings();
+        settings.Fill(node, reader);
+        return settings;
+    }
+}

@@ -1,0 +1,73 @@
+using System.Reactive;
+using Core.SaveLoad.Data;
+using Engine.Injection;
+using Engine.Reactive;
+
+namespace Core.SaveLoad;
+
+/// <summary>Checks once a second whether a level's progress has changed, and writes it if so.</summary>
+public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider saveDataProvider)
+    : IDataSaver,
+        IContainerStart,
+        IDisposable
+{
+    private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
+    private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
+
+    /// <summary>The tree that this saver's level was loaded from.</summary>
+    private readonly SaveData _levelData = saveDataProvider.Data;
+    private readonly TimeSpan _timeToAutoSave = TimeSpan.FromSeconds(1);
+    private readonly ReactiveCommand _saveCommand = new();
+    private bool _isDirty;
+    private bool _isFailing;
+    private IDisposable? _timerDisposable;
+
+    public IObservable<Unit> SaveObservable => _saveCommand;
+
+    public void Initialize() => StartTimer();
+
+    public void Dispose() => _timerDisposable?.Dispose();
+
+    public void SetSaveDirty() => _isDirty = true;
+
+    public void ForceSave()
+    {
+        // A restart replaces the tree while the finished level is still running; that must not leak into the new game.
+        if (_saveDataProvider.Data != _levelData)
+        {
+            return;
+        }
+
+        try
+        {
+            _saveCommand.Execute();
+            _saveLoadSystem.Save();
+            _isDirty = false;
+            _isFailing = false;
+        }
+        catch (Exception exception)
+        {
+            if (!_isFailing)
+            {
+                Log.Error($"Progress could not be saved; trying again every second. {exception}");
+            }
+
+            _isDirty = true;
+            _isFailing = true;
+        }
+    }
+
+    // The timer belongs to the application because Dispose, not whichever scene is active, decides when it ends.
+    private void StartTimer() =>
+        _timerDisposable = Ticks.After((float)_timeToAutoSave.TotalSeconds, App.Lifetime).Subscribe(Check);
+
+    private void Check(Unit _)
+    {
+        if (_isDirty)
+        {
+            ForceSave();
+        }
+
+        StartTimer();
+    }
+}

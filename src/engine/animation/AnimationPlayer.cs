@@ -1,0 +1,119 @@
+namespace Engine.Animation;
+
+/// <summary>Moves the rigid parts under its object by clips and mixers, on masked layers.</summary>
+public sealed class AnimationPlayer : Component
+{
+    /// <summary>Played from the first frame on, unless something else is playing by then.</summary>
+    [Serialized]
+    private Motion? _playOnStart;
+
+    private readonly List<AnimationLayer> _layers = [];
+    private readonly Dictionary<Motion, AnimationState> _states = [];
+    private readonly Dictionary<Clip, ClipEvents> _events = [];
+
+    internal Rig Rig => field ??= new Rig(Transform);
+
+    private static Roster<AnimationPlayer> Moving => MainLoop.Current.Service<AnimationRunner>().Players;
+
+    /// <summary>A layer by its height; it is made on first use, with those below it.</summary>
+    public AnimationLayer Layer(int index)
+    {
+        while (_layers.Count <= index)
+        {
+            _layers.Add(new AnimationLayer(this, isBottom: _layers.Count == 0));
+        }
+
+        return _layers[index];
+    }
+
+    public AnimationState Play(Motion motion, float? fadeSeconds = null) => Layer(0).Play(motion, fadeSeconds);
+
+    public AnimationState Play(AnimationState state, float? fadeSeconds = null) => Layer(0).Play(state, fadeSeconds);
+
+    /// <summary>This player's one state of a motion, which any of its layers can play.</summary>
+    public AnimationState StateOf(Motion motion)
+    {
+        if (!_states.TryGetValue(motion, out var state))
+        {
+            state = _states[motion] = motion.CreateState(this);
+        }
+
+        return state;
+    }
+
+    public ClipState StateOf(Clip clip) => (ClipState)StateOf((Motion)clip);
+
+    public LinearMixerState StateOf(LinearMixer mixer) => (LinearMixerState)StateOf((Motion)mixer);
+
+    public PlanarMixerState StateOf(PlanarMixer mixer) => (PlanarMixerState)StateOf((Motion)mixer);
+
+    /// <summary>The callbacks raised when this player, and no other, plays the clip on any layer.</summary>
+    public ClipEvents EventsOf(Clip clip)
+    {
+        if (!_events.TryGetValue(clip, out var events))
+        {
+            events = _events[clip] = new ClipEvents(clip);
+        }
+
+        return events;
+    }
+
+    internal void Wake()
+    {
+        if (IsLive)
+        {
+            Moving.Add(this);
+        }
+    }
+
+    /// <summary>Fades a state out of the other layers, so that its events are never raised twice over.</summary>
+    internal void Withdraw(AnimationState state, AnimationLayer except)
+    {
+        foreach (var layer in _layers)
+        {
+            if (layer != except && layer.Current == state)
+            {
+                layer.FadeOut();
+            }
+        }
+    }
+
+    internal void Advance(float seconds)
+    {
+        var isSettled = true;
+        foreach (var layer in _layers)
+        {
+            layer.Advance(seconds);
+            layer.MixInto(Rig);
+            isSettled &= layer.IsSettled;
+        }
+
+        foreach (var part in Rig.Parts)
+        {
+            part.Apply();
+        }
+
+        if (isSettled)
+        {
+            Moving.Remove(this);
+        }
+
+        // By index, because a callback may add a layer.
+        for (var i = 0; i < _layers.Count; i++)
+        {
+            _layers[i].RaiseEvents();
+        }
+    }
+
+    protected override void OnEnabled() => Wake();
+
+    protected override void OnDisabled() => Moving.Remove(this);
+
+    protected override void OnFirstFrame()
+    {
+        if (_playOnStart is not null && Layer(0).Current is null)
+        {
+            Play(_playOnStart, fadeSeconds: 0);
+        }
+    }
+}

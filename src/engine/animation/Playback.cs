@@ -1,0 +1,56 @@
+namespace Engine.Animation;
+
+/// <summary>One play of a state on a layer: how far it has come, and how much of it shows.</summary>
+internal sealed class Playback(AnimationState state, ClipEvents? events)
+{
+    private int _lapsToReport;
+    private int _nextEvent;
+
+    public AnimationState State { get; } = state;
+
+    public ClipEvents? Events { get; } = events;
+
+    /// <summary>The share of the clip played, from 0 to 1.</summary>
+    public float Phase { get; private set; }
+
+    public float Weight { get; set; }
+
+    public bool IsAtEnd => !State.Loops && Phase >= 1;
+
+    public void Advance(float seconds)
+    {
+        var phase = Phase + State.Advance(seconds);
+        if (State.Loops)
+        {
+            _lapsToReport += Math.Max((int)phase, 0);
+            Phase = Scalar.Repeat(phase, 1);
+        }
+        else
+        {
+            Phase = Scalar.Clamp01(phase);
+        }
+    }
+
+    /// <summary>The name of the next event passed since the last one taken, if there is one.</summary>
+    public string? TakeDueEvent()
+    {
+        if (State.Clip is not { Events: { Length: > 0 } all } clip)
+        {
+            return null;
+        }
+
+        if (_nextEvent == all.Length && _lapsToReport > 0)
+        {
+            _lapsToReport--;
+            _nextEvent = 0;
+        }
+
+        var isDue = _nextEvent < all.Length && (_lapsToReport > 0 || all[_nextEvent].Time <= Phase * clip.Length);
+        return isDue ? all[_nextEvent++].Name : null;
+    }
+
+    public void SkipDueEvents()
+    {
+        while (TakeDueEvent() is not null) { }
+    }
+}

@@ -4,7 +4,8 @@ namespace Engine.Tests.Animation;
 
 public sealed class AnimationPlayerTests
 {
-    private const string Stand = "{ length: 1, loop: true, fade: 0.2, tracks: { Leg: { position: [0, 0, 1] }, ArmR: { position: [0, 0, 1] } } }";
+    private const string Stand =
+        "{ length: 1, loop: true, fade: 0.2, tracks: { Leg: { position: [0, 0, 1] }, ArmR: { position: [0, 0, 1] } } }";
 
     private const string Swing = """
         length: 0.5

@@ -55,7 +55,11 @@ public sealed class ClipTests
             if (frame >= 30)
             {
                 Assert.Equal(right[^2].Z, right[^1].Z, 0.25f);
-                Assert.Equal(0, Vector3.Distance(right[^31] * new Vector3(-1, 1, 1), puppet["ArmL"].LocalPosition), 0.001f);
+                Assert.Equal(
+                    0,
+                    Vector3.Distance(right[^31] * new Vector3(-1, 1, 1), puppet["ArmL"].LocalPosition),
+                    0.001f
+                );
             }
         }
 

@@ -163,7 +163,9 @@ public sealed class TweenTests
         for (var hit = 0; hit < 10; hit++)
         {
             shake?.Kill();
-            shake = new Sequence().Then(thing.ShakeRotation(0.5f, new(20, 0, 20), 6)).With(thing.ShakeScale(0.5f, 0.3f, 6));
+            shake = new Sequence()
+                .Then(thing.ShakeRotation(0.5f, new(20, 0, 20), 6))
+                .With(thing.ShakeScale(0.5f, 0.3f, 6));
             loop.Step(5);
             Assert.NotEqual(rest, thing.LocalRotation);
         }

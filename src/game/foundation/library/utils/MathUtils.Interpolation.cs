@@ -1,3 +1,5 @@
+using Engine.Physics;
+
 namespace Quarn.UUtils;
 
 /// <summary>Interpolation along points, even spacing, flight paths and smoothed turning.</summary>
@@ -63,7 +65,7 @@ public static partial class MathUtils
 
     /// <summary>The launch velocity that lands a falling body on the target after <paramref name="time"/> seconds.</summary>
     public static Vector3 Velocity(Vector3 origin, Vector3 target, float time) =>
-        (target - origin) / time + Vectors.Up * (9.81f * 0.5f * time);
+        (target - origin) / time + Vectors.Up * (WalkingBody.Gravity * 0.5f * time);
 
     /// <summary>A point of an arc that peaks <paramref name="height"/> above the middle of the straight line.</summary>
     public static Vector3 Parabola(Vector3 start, Vector3 end, float height, float t) =>

@@ -32,7 +32,11 @@ public sealed class AnalyticsTests
 
         var scene = Scene.Active.Name;
         Assert.Equal(
-            [$"tile_complete {scene}|unlock|meadow|7|0|1", $"tile_complete {scene}|unlock|grove|7|1|3", $"location_end {scene}|complete||7|7|2"],
+            [
+                $"tile_complete {scene}|unlock|meadow|7|0|1",
+                $"tile_complete {scene}|unlock|grove|7|1|3",
+                $"location_end {scene}|complete||7|7|2",
+            ],
             File.ReadLines(EventsPath).Select(Summarise)
         );
         var counters = _provider.Data.WorldSaveData.AnalyticsData;
@@ -96,7 +100,10 @@ public sealed class AnalyticsTests
         loop.Step();
 
         var settings = Umbrella.Instance.Settings!;
-        Assert.Equal(("trial", "default", "1"), (settings.gameID, settings.abGroup, settings.analitycsSamplingSettings!["rate"]));
+        Assert.Equal(
+            ("trial", "default", "1"),
+            (settings.gameID, settings.abGroup, settings.analitycsSamplingSettings!["rate"])
+        );
         Assert.IsType<ProjectGameSettings>(ServerObjectFactory.Create("game"));
 
         using var other = new TestLoop();

@@ -11,8 +11,14 @@ public sealed class HelperTests
     [InlineData(3, 0, 2, 10, 20, 20)]
     [InlineData(-1, 0, 2, 20, 10, 20)]
     [InlineData(1, 4, 0, 0, 8, 6)]
-    public void A_remap_stays_within_its_new_range(float value, float oldMin, float oldMax, float newMin, float newMax, float expected) =>
-        Assert.Equal(expected, value.Remap(oldMin, oldMax, newMin, newMax));
+    public void A_remap_stays_within_its_new_range(
+        float value,
+        float oldMin,
+        float oldMax,
+        float newMin,
+        float newMax,
+        float expected
+    ) => Assert.Equal(expected, value.Remap(oldMin, oldMax, newMin, newMax));
 
     [Theory]
     [InlineData(-5000, "-5000")]
@@ -20,7 +26,8 @@ public sealed class HelperTests
     [InlineData(1000, "1.0k")]
     [InlineData(999_999, "1000.0k")]
     [InlineData(1_000_000, "1.0m")]
-    public void Big_numbers_are_shortened(int value, string expected) => Assert.Equal(expected, value.FormatIntToBigNumber());
+    public void Big_numbers_are_shortened(int value, string expected) =>
+        Assert.Equal(expected, value.FormatIntToBigNumber());
 
     [Theory]
     [InlineData(-1, 30, true)]

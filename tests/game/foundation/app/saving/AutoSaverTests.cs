@@ -9,7 +9,8 @@ public sealed class AutoSaverTests
 {
     private readonly SaveDataProvider _provider = new() { Data = new() };
 
-    private static int SavedSignals => SaveReader.Read(File.ReadAllBytes(SavesPath.SaveFilePath)).PlayerSaveData.LevelSaveData.EXP;
+    private static int SavedSignals =>
+        SaveReader.Read(File.ReadAllBytes(SavesPath.SaveFilePath)).PlayerSaveData.LevelSaveData.EXP;
 
     private int Signals => _provider.Data.PlayerSaveData.LevelSaveData.EXP;
 

@@ -23,7 +23,8 @@ public sealed class ExtensionTests
         Assert.Equal(expected, new RangeValue<float>(min, max).ClampInRange(value));
 
     [Fact]
-    public void Dividing_by_a_zero_component_leaves_it_alone() => Assert.Equal(new Vector3(2, 6, 2), new Vector3(4, 6, 8).Divide(new(2, 0, 4)));
+    public void Dividing_by_a_zero_component_leaves_it_alone() =>
+        Assert.Equal(new Vector3(2, 6, 2), new Vector3(4, 6, 8).Divide(new(2, 0, 4)));
 
     [Fact]
     public void Setting_a_routine_stops_the_one_it_replaces()
@@ -63,7 +64,10 @@ public sealed class ExtensionTests
 
         root.SetLayerRecursive(3);
 
-        Assert.Equal(["Near"], root.Transform.GetComponentsInFirstChildren<RoutineRunner>().Select(found => found.Name));
+        Assert.Equal(
+            ["Near"],
+            root.Transform.GetComponentsInFirstChildren<RoutineRunner>().Select(found => found.Name)
+        );
         Assert.Equal([3, 3, 3, 3], root.FindAllInChildren<Transform>().Select(each => each.SceneObject.Layer));
     }
 }

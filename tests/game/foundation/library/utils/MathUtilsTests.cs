@@ -29,7 +29,8 @@ public sealed class MathUtilsTests
     [InlineData(-120, 3)]
     [InlineData(1000, 4)]
     [InlineData(int.MinValue, 10)]
-    public void Digits_are_counted_without_the_sign(int number, int expected) => Assert.Equal(expected, MathUtils.NumberLength(number));
+    public void Digits_are_counted_without_the_sign(int number, int expected) =>
+        Assert.Equal(expected, MathUtils.NumberLength(number));
 
     [Theory]
     [InlineData(0, 0, true)]
@@ -47,7 +48,10 @@ public sealed class MathUtilsTests
 
         Assert.Equal([-1, 1], Outcomes(MathUtils.RandomInverse).Order());
         Assert.Equal(6, Outcomes(MathUtils.RandomAxis).Count);
-        Assert.Equal([-Vector3.UnitZ], Outcomes(() => MathUtils.RandomAxis(Axis.Up, Axis.Down, Axis.Left, Axis.Right, Axis.Forward)));
+        Assert.Equal(
+            [-Vector3.UnitZ],
+            Outcomes(() => MathUtils.RandomAxis(Axis.Up, Axis.Down, Axis.Left, Axis.Right, Axis.Forward))
+        );
         Assert.Equal(4, Outcomes(() => MathUtils.RandomDirection(new Vector3(1, 0, 1))).Count);
         Assert.Equal([2, 1, 2], Enumerable.Range(0, 3).Select(_ => MathUtils.Random(1, 3, ref previous)));
         Assert.Equal(2, MathUtils.Random(2, 3, ref previous));
@@ -100,7 +104,10 @@ public sealed class MathUtilsTests
     [InlineData(4, -1, 1, false)]
     [InlineData(0, 1, 0, false)]
     public void A_triangle_holds_its_edges_unless_it_has_no_area(float depth, float x, float z, bool expected) =>
-        Assert.Equal(expected, MathUtils.IsPointInsideTriangle(new(x, 9, z), new(Vector3.Zero, new(4, 0, 0), new(0, 0, depth))));
+        Assert.Equal(
+            expected,
+            MathUtils.IsPointInsideTriangle(new(x, 9, z), new(Vector3.Zero, new(4, 0, 0), new(0, 0, depth)))
+        );
 
     [Fact]
     public void Searches_settle_ties_and_empty_input_as_promised()
@@ -142,7 +149,10 @@ public sealed class MathUtilsTests
 
         GizmosUtils.DrawBounds(new Bounds(Vector3.Zero, new(1, 2, 3)), Color.White);
 
-        Assert.Equal([1f, 3, 1, 3, 1, 3, 1, 3, 2, 2, 2, 2], DebugLines.All.Select(line => Vector3.Distance(line.From, line.To)));
+        Assert.Equal(
+            [1f, 3, 1, 3, 1, 3, 1, 3, 2, 2, 2, 2],
+            DebugLines.All.Select(line => Vector3.Distance(line.From, line.To))
+        );
         Assert.Equal(12, DebugLines.All.DistinctBy(line => line.From + line.To).Count());
     }
 

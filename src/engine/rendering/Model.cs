@@ -1,0 +1,18 @@
+using Engine.Rendering.Shapes;
+
+namespace Engine.Rendering;
+
+/// <summary>A list of coloured shapes, merged into one mesh when that is first needed.</summary>
+public sealed class Model : Asset, ILoadedFromContent
+{
+    [Serialized]
+    private Shape[] _shapes = [];
+
+    private Mesh? _mesh;
+
+    public Mesh Mesh => _mesh ??= MeshBuilder.Build(_shapes);
+
+    internal Shape[] Shapes => _shapes;
+
+    public void OnLoaded() => RenderRoster.Current.Models.Add(this);
+}

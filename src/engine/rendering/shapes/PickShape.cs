@@ -1,0 +1,12 @@
+namespace Engine.Rendering.Shapes;
+
+/// <summary>One of several shapes, chosen afresh for each copy.</summary>
+internal sealed class PickShape : Shape, ILoadedFromContent
+{
+    public Shape[] Pick = [];
+
+    public void OnLoaded() => Require(Pick.Length > 0, "A pick needs shapes to choose from.");
+
+    protected override void AddCopy(MeshBuilder mesh, Brush brush) =>
+        Pick[(int)(Noise.Share(brush.Seed, -1) * Pick.Length)].AddTo(mesh, brush);
+}

@@ -1,0 +1,234 @@
+using Engine.Rendering;
+
+namespace Engine.Particles;
+
+/// <summary>Lets out small models that fly, spin, shrink and fade; an effect is one or several of them.</summary>
+/// <remarks>Nothing is born before the particle pass, so an effect may be placed after it is switched on.</remarks>
+public sealed class ParticleEmitter : Component, ILoadedFromContent
+{
+    /// <summary>Whether it starts by itself whenever it is switched on.</summary>
+    [Serialized]
+    private bool _playOnEnable = true;
+
+    /// <summary>Whether it emits until it is stopped.</summary>
+    [Serialized]
+    private bool _loop;
+
+    /// <summary>Seconds of one play or loop.</summary>
+    [Serialized]
+    private float _duration = 1;
+
+    [Serialized]
+    private Burst[] _bursts = [];
+
+    /// <summary>Whether particles ride along with the emitter instead of staying where they were let out.</summary>
+    [Serialized]
+    private bool _local;
+
+    [Serialized]
+    private EmitterShape _shape = new();
+
+    [Serialized]
+    private ParticleMotion _motion = new();
+
+    [Serialized]
+    private ParticleLook _look = new();
+
+    /// <summary>Seconds that a particle lives.</summary>
+    [Serialized]
+    private Spread _lifetime = new(1, 1);
+
+    private Particle[] _particles = [];
+    private int _count;
+
+    /// <summary>Seconds into the current play or loop.</summary>
+    private float _time;
+
+    /// <summary>The fraction of a particle that the rate has earned so far.</summary>
+    private float _owed;
+    private Vector3? _lastPosition;
+
+    [Serialized]
+    public Model Model { get; private set; } = null!;
+
+    /// <summary>Replaces the model's own material, for glowing or see-through particles.</summary>
+    [Serialized]
+    public Material? Material { get; private set; }
+
+    /// <summary>Particles per second, besides the bursts.</summary>
+    [Serialized]
+    public float Rate { get; set; }
+
+    /// <summary>True while it emits or any of its own particles lives.</summary>
+    public bool IsPlaying => IsEmitting || _count > 0;
+
+    public bool IsEmitting { get; private set; }
+
+    public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    /// <summary>Starts it and the emitters below it. A running loop carries on; a one-off starts over.</summary>
+    public void Play() => SetEmitting(Transform, true);
+
+    /// <summary>Ends its emission and that of the emitters below it; their particles live out their time.</summary>
+    public void Stop() => SetEmitting(Transform, false);
+
+    /// <summary>Where to draw one of its particles, for a camera that is turned as given.</summary>
+    public Matrix4x4 WorldMatrixOf(in Particle particle, Quaternion cameraRotation)
+    {
+        var (position, rotation, scale) = _local
+            ? (Transform.ToWorld(particle.Position), Transform.Rotation * particle.Rotation, Transform.WorldScale)
+            : (particle.Position, particle.Rotation, Vector3.One);
+        if (_motion.Facing == ParticleFacing.Camera)
+        {
+            rotation = cameraRotation * particle.Rotation;
+        }
+
+        var matrix =
+            Matrix4x4.CreateScale(_look.Stretch * scale * particle.Size) * Matrix4x4.CreateFromQuaternion(rotation);
+        matrix.Translation = position;
+        return matrix;
+    }
+
+    void ILoadedFromContent.OnLoaded()
+    {
+        if (_duration <= 0 || _bursts.Any(burst => burst.Time < 0 || burst.Time >= _duration))
+        {
+            throw new InvalidDataException("an emitter needs a duration above 0, with every burst inside it");
+        }
+    }
+
+    internal void Advance(float seconds)
+    {
+        for (var i = _count - 1; i >= 0; i--)
+        {
+            ref var particle = ref _particles[i];
+            particle.Age += seconds;
+            if (particle.Age < particle.Lifetime)
+            {
+                _motion.Move(ref particle, seconds);
+                _look.Refresh(ref particle);
+            }
+            else
+            {
+                particle = _particles[--_count];
+            }
+        }
+
+        if (IsEmitting)
+        {
+            Emit(seconds);
+        }
+
+        if (!IsPlaying)
+        {
+            ParticleRunner.Current.Emitters.Remove(this);
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_playOnEnable)
+        {
+            BeginEmitting();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        IsEmitting = false;
+        _count = 0;
+        ParticleRunner.Current.Emitters.Remove(this);
+    }
+
+    private static void SetEmitting(Transform transform, bool isOn)
+    {
+        if (transform.Find<ParticleEmitter>() is { IsLive: true } emitter)
+        {
+            if (isOn)
+            {
+                emitter.BeginEmitting();
+            }
+            else
+            {
+                emitter.IsEmitting = false;
+            }
+        }
+
+        for (var i = 0; i < transform.Children.Count; i++)
+        {
+            SetEmitting(transform.Children[i], isOn);
+        }
+    }
+
+    private void BeginEmitting()
+    {
+        if (IsEmitting && _loop)
+        {
+            return;
+        }
+
+        IsEmitting = true;
+        _time = 0;
+        _owed = 0;
+        _lastPosition = null;
+        ParticleRunner.Current.Emitters.Add(this);
+    }
+
+    private void Emit(float seconds)
+    {
+        var position = Transform.Position;
+        var travelled = position - (_lastPosition ?? position);
+        _lastPosition = position;
+
+        // Spacing them along the way just travelled keeps a fast trail unbroken.
+        _owed += Rate * (_loop ? seconds : MathF.Min(seconds, _duration - _time));
+        var due = (int)_owed;
+        _owed -= due;
+        for (var i = 0; i < due; i++)
+        {
+            Spawn(travelled * -i / due);
+        }
+
+        var end = _time + seconds;
+        EmitBursts(_time, end);
+        while (_loop && end > _duration)
+        {
+            end -= _duration;
+            EmitBursts(0, end);
+        }
+
+        _time = end;
+        IsEmitting = _loop || end <= _duration;
+    }
+
+    private void EmitBursts(float from, float until)
+    {
+        foreach (var burst in _bursts)
+        {
+            if (burst.Time >= from && burst.Time < until)
+            {
+                for (var i = 0; i < burst.Count; i++)
+                {
+                    Spawn(Vector3.Zero);
+                }
+            }
+        }
+    }
+
+    private void Spawn(Vector3 worldOffset)
+    {
+        if (_count == _particles.Length)
+        {
+            Array.Resize(ref _particles, Math.Max(2 * _count, 16));
+        }
+
+        var (place, direction) = _shape.Draw();
+        var (origin, turn) = _local
+            ? (Vector3.Zero, Quaternion.Identity)
+            : (Transform.Position + worldOffset, Transform.Rotation);
+        var particle = new Particle { Position = origin + turn.Rotate(place), Lifetime = _lifetime.Draw() };
+        _motion.Launch(ref particle, direction, turn, origin.Y);
+        _look.Dress(ref particle);
+        _particles[_count++] = particle;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Engine.Particles;
+
+/// <summary>Advances the emitters that are emitting or still have particles, and lists them for drawing.</summary>
+public sealed class ParticleRunner : FrameSystem
+{
+    public static ParticleRunner Current => MainLoop.Current.Service<ParticleRunner>();
+
+    public override FramePhase Phase => FramePhase.Particles;
+
+    public Roster<ParticleEmitter> Emitters { get; } = new();
+
+    public override void Run()
+    {
+        foreach (var emitter in Emitters)
+        {
+            emitter.Advance(Clock.Delta);
+        }
+    }
+}

@@ -1,0 +1,22 @@
+namespace Engine.UI;
+
+/// <summary>Any closed figure with straight sides, such as an arrow.</summary>
+public sealed class Polygon : FlatShape, ILoadedFromContent
+{
+    /// <summary>The corners, in design units.</summary>
+    public Vector2[] Points = [];
+
+    /// <summary>Design units grown all around, which rounds the corners.</summary>
+    public float Rounding;
+
+    public void OnLoaded()
+    {
+        if (Points.Length < 3)
+        {
+            throw new InvalidOperationException("A polygon needs at least three points.");
+        }
+    }
+
+    private protected override (Area, Func<Vector2, float>) Trace(Vector2 room) =>
+        (Outlines.BoundsOf(Points), point => Outlines.DistanceToFigure(Points, point) - Rounding);
+}

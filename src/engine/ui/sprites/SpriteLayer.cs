@@ -1,0 +1,79 @@
+namespace Engine.UI;
+
+/// <summary>One thing painted on a sprite, with its outline and its shadow.</summary>
+public abstract class SpriteLayer
+{
+    /// <summary>Design units from the sprite's centre, y up.</summary>
+    public Vector2 At;
+
+    /// <summary>Degrees anticlockwise.</summary>
+    public float Rotation;
+
+    /// <summary>Design units added all around, like the edge of a sticker.</summary>
+    public float Outline;
+
+    public Color OutlineColor = Color.White;
+
+    /// <summary>Design units from the layer to its shadow.</summary>
+    public Vector2 Shadow;
+
+    /// <summary>Design units over which the shadow fades out. With no offset this makes a glow.</summary>
+    public float ShadowSoftness;
+
+    public Color ShadowColor = new(0, 0, 0, 0.3f);
+
+    /// <summary>Whether the layer cuts itself out of what is under it instead of being painted.</summary>
+    public bool Erases;
+
+    /// <summary>Design units that the outline and the shadow need around the layer.</summary>
+    private protected float Margin =>
+        Outline + ShadowSoftness / 2 + MathF.Max(MathF.Abs(Shadow.X), MathF.Abs(Shadow.Y));
+
+    internal void PaintOn(Painting painting)
+    {
+        var figure = Prepare(painting);
+        var hasShadow = Shadow != Vector2.Zero || ShadowSoftness > 0;
+        var (outline, shadow) = (Painting.Premultiplied(OutlineColor), Painting.Premultiplied(ShadowColor));
+        for (var y = 0; y < painting.Height; y++)
+        {
+            for (var x = 0; x < painting.Width; x++)
+            {
+                var point = painting.PointOf(x, y);
+                var distance = figure.DistanceAt(point);
+                var color = figure.ColorAt(point, distance);
+                if (Outline > 0)
+                {
+                    color = Painting.Over(color, outline * painting.Coverage(distance - Outline));
+                }
+
+                if (hasShadow && color.W < 1)
+                {
+                    var beyond = figure.DistanceAt(point - Shadow) - Outline;
+                    color = Painting.Over(color, shadow * painting.Coverage(beyond, ShadowSoftness));
+                }
+
+                if (Erases)
+                {
+                    painting.Erase(x, y, color.W);
+                }
+                else
+                {
+                    painting.Blend(x, y, color);
+                }
+            }
+        }
+    }
+
+    private protected abstract Figure Prepare(Painting painting);
+
+    /// <summary>The room inside the sprite that leaves the outline and the shadow whole.</summary>
+    private protected Vector2 RoomOn(Painting painting) => painting.Size - new Vector2(2 * (Margin + 1));
+
+    /// <summary>A layer ready to be sampled at points of the sprite.</summary>
+    /// <param name="DistanceAt">Design units outside its edge; negative inside.</param>
+    /// <param name="ColorAt">Its premultiplied colour at a point, given the distance there.</param>
+    private protected readonly record struct Figure(
+        Func<Vector2, float> DistanceAt,
+        Func<Vector2, float, Vector4> ColorAt
+    );
+}

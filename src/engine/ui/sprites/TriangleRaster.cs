@@ -1,0 +1,86 @@
+namespace Engine.UI;
+
+/// <summary>Draws depth-tested triangles in memory, with several samples to a pixel for smooth edges.</summary>
+internal sealed class TriangleRaster
+{
+    private const int SamplesAcross = 4;
+
+    private readonly int _width;
+    private readonly int _height;
+    private readonly Vector4[] _colors;
+    private readonly float[] _depths;
+
+    public TriangleRaster(int width, int height)
+    {
+        (_width, _height) = (width * SamplesAcross, height * SamplesAcross);
+        _colors = new Vector4[_width * _height];
+        _depths = new float[_colors.Length];
+        Array.Fill(_depths, float.MaxValue);
+    }
+
+    public void Draw(Corner first, Corner second, Corner third)
+    {
+        var (a, b, c) = (InSamples(first), InSamples(second), InSamples(third));
+        var area = Vector2.Cross(b - a, c - a);
+        if (area == 0 || !(first.FacesViewer || second.FacesViewer || third.FacesViewer))
+        {
+            return;
+        }
+
+        var min = Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Zero);
+        var max = Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), new Vector2(_width - 1, _height - 1));
+        var depths = new Vector3(first.Position.Z, second.Position.Z, third.Position.Z);
+        for (var y = (int)min.Y; y <= max.Y; y++)
+        {
+            for (var x = (int)min.X; x <= max.X; x++)
+            {
+                var point = new Vector2(x + 0.5f, y + 0.5f);
+                var (toA, toB, toC) = (a - point, b - point, c - point);
+                var weights =
+                    new Vector3(Vector2.Cross(toB, toC), Vector2.Cross(toC, toA), Vector2.Cross(toA, toB)) / area;
+                if (weights is { X: >= 0, Y: >= 0, Z: >= 0 })
+                {
+                    var color = first.Color * weights.X + second.Color * weights.Y + third.Color * weights.Z;
+                    Plot(y * _width + x, Vector3.Dot(weights, depths), color);
+                }
+            }
+        }
+    }
+
+    /// <summary>The premultiplied colour of each pixel, row by row.</summary>
+    public Vector4[] Resolve()
+    {
+        var pixels = new Vector4[_colors.Length / (SamplesAcross * SamplesAcross)];
+        for (var i = 0; i < _colors.Length; i++)
+        {
+            var (y, x) = Math.DivRem(i, _width);
+            pixels[y / SamplesAcross * (_width / SamplesAcross) + x / SamplesAcross] +=
+                _colors[i] / (SamplesAcross * SamplesAcross);
+        }
+
+        return pixels;
+    }
+
+    private static Vector2 InSamples(Corner corner) => corner.Position.AsVector2() * SamplesAcross;
+
+    private void Plot(int sample, float depth, Vector4 color)
+    {
+        const float NearlyOpaque = 0.999f;
+        if (depth >= _depths[sample])
+        {
+            return;
+        }
+
+        if (color.W > NearlyOpaque)
+        {
+            (_depths[sample], _colors[sample]) = (depth, color with { W = 1 });
+        }
+        else
+        {
+            _colors[sample] = Painting.Over(color, _colors[sample]);
+        }
+    }
+
+    /// <summary>A triangle's corner: x and y in pixels, z away from the viewer, and a premultiplied colour.</summary>
+    public readonly record struct Corner(Vector3 Position, Vector4 Color, bool FacesViewer);
+}

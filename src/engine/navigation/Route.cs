@@ -3,6 +3,9 @@ namespace Engine.Navigation;
 /// <summary>The way still ahead of one agent, mended where that will do and planned afresh only where it will not.</summary>
 internal sealed class Route(RoutePlanner planner, RouteGrid grid)
 {
+    /// <summary>World units too few to be worth walking.</summary>
+    public const float Hair = 1e-4f;
+
     /// <summary>World units that a goal may stray before the way to it is worth planning again.</summary>
     private const float LeastDrift = 0.5f;
 
@@ -88,7 +91,7 @@ internal sealed class Route(RoutePlanner planner, RouteGrid grid)
         while (!IsFinished)
         {
             var leg = position.LevelDistanceTo(_corners[0]);
-            if (leg > distance)
+            if (leg > distance + Hair)
             {
                 return Vector3.Lerp(position, _corners[0], distance / leg);
             }

@@ -8,6 +8,9 @@ public sealed class RouteAgent : Volume
     /// <summary>The share of its stride by which an agent may give way to others; below 1, so it always gets there.</summary>
     private const float GivingWay = 0.6f;
 
+    /// <summary>Gentler pushes are ignored, so that a crowd comes to rest.</summary>
+    private const float LeastPush = 0.1f;
+
     /// <summary>World units per second.</summary>
     public float Speed = 3.5f;
 
@@ -68,13 +71,15 @@ public sealed class RouteAgent : Volume
         NoticeTeleport();
         var position = Transform.Position;
         _route.Review(position);
-        var stride = MathF.Min(Speed * seconds, _route.LengthFrom(position) - StoppingDistance);
-        if (stride < 1e-4f)
+        if (_route.IsFinished)
         {
             return;
         }
 
-        var next = OnGround(_route.Advance(position, stride));
+        // Halted at its stopping distance an agent still gives way, so that chasers fan out round their quarry.
+        var stride = Speed * seconds;
+        var advance = MathF.Min(stride, WayLeftFrom(position));
+        var next = advance < Route.Hair ? position : OnGround(_route.Advance(position, advance));
         Velocity = (next - position) / seconds;
         Transform.Position = GiveWay(next, stride);
         _lastPosition = Transform.Position;
@@ -108,8 +113,8 @@ public sealed class RouteAgent : Volume
             return;
         }
 
+        var unfinished = WayLeftFrom(_lastPosition) < Route.Hair ? null : _route.Destination;
         _lastPosition = position;
-        var unfinished = _route.IsFinished ? null : _route.Destination;
         _route.Clear();
         if (unfinished is { } destination)
         {
@@ -117,13 +122,15 @@ public sealed class RouteAgent : Volume
         }
     }
 
+    private float WayLeftFrom(Vector3 place) => _route.LengthFrom(place) - StoppingDistance;
+
     private Vector3 OnGround(Vector3 place) =>
         _traffic.Ground.TryGetHeight(place, out var height) ? place with { Y = height } : place;
 
     private Vector3 GiveWay(Vector3 place, float stride)
     {
         var push = _traffic.CrowdingAt(this, place, Velocity);
-        if (push.IsNearlyZero())
+        if (push.Length() < LeastPush || _route.LengthFrom(place) < stride)
         {
             return place;
         }

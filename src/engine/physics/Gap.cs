@@ -3,8 +3,7 @@ namespace Engine.Physics;
 /// <summary>How something lies to a shape's surface.</summary>
 /// <param name="Distance">World units to the surface; zero or less inside.</param>
 /// <param name="Normal">The way out of the shape; zero deep inside it, where there is no one way.</param>
-/// <param name="IsOverEdge">Whether the nearest part of the surface is a sharp edge or corner.</param>
-internal readonly record struct Gap(float Distance, Vector3 Normal, bool IsOverEdge)
+internal readonly record struct Gap(float Distance, Vector3 Normal)
 {
-    public static Gap Boundless => new(float.PositiveInfinity, Vector3.Zero, IsOverEdge: false);
+    public static Gap Boundless => new(float.PositiveInfinity, Vector3.Zero);
 }

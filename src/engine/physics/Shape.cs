@@ -32,19 +32,10 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
     /// <summary>How a point lies to the surface.</summary>
     public Gap GapTo(Vector3 point)
     {
-        var local = Quaternion.Conjugate(Rotation).Rotate(point - Center);
+        var local = ToLocal(point);
         var outward = local - Vector3.Clamp(local, -HalfSize, HalfSize);
         var distance = outward.Length();
-        if (distance < 1e-6f)
-        {
-            return new Gap(-Radius, Vector3.Zero, IsOverEdge: false);
-        }
-
-        var normal = outward / distance;
-        var isOverEdge =
-            Radius == 0
-            && MathF.Max(MathF.Abs(normal.X), MathF.Max(MathF.Abs(normal.Y), MathF.Abs(normal.Z))) < 0.9999f;
-        return new Gap(distance - Radius, Rotation.Rotate(normal), isOverEdge);
+        return new Gap(distance - Radius, distance < 1e-6f ? Vector3.Zero : Rotation.Rotate(outward / distance));
     }
 
     /// <summary>How the nearest point of an upright line lies to the surface.</summary>
@@ -69,6 +60,22 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
         // Caught between two guesses, the nearest point is beside the line rather than beyond an end of it.
         var isBeside = low > bottom.Y && high < bottom.Y + height;
         return isBeside ? gap with { Normal = (gap.Normal with { Y = 0 }).Normalized() } : gap;
+    }
+
+    /// <summary>Whether a plain box turns a face towards a point whose normal rises by at least the given amount.</summary>
+    public bool ShowsLevelFace(Vector3 point, float leastRise)
+    {
+        var local = ToLocal(point);
+        var up = Quaternion.Conjugate(Rotation).Rotate(Vectors.Up);
+        for (var axis = 0; axis < 3 && Radius == 0; axis++)
+        {
+            if (MathF.Abs(local[axis]) > HalfSize[axis] && up[axis] * MathF.Sign(local[axis]) >= leastRise)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Finds where a ray of unit direction first meets the surface; one that starts inside misses.</summary>
@@ -99,9 +106,11 @@ internal readonly record struct Shape(Vector3 Center, Quaternion Rotation, Vecto
         return false;
     }
 
+    private Vector3 ToLocal(Vector3 point) => Quaternion.Conjugate(Rotation).Rotate(point - Center);
+
     private Vector3 FaceNormalAt(Vector3 point)
     {
-        var local = Quaternion.Conjugate(Rotation).Rotate(point - Center);
+        var local = ToLocal(point);
         var outside = Vector3.Abs(local) - HalfSize;
         var axis = outside.X > outside.Y ? 0 : 1;
         axis = outside.Z > outside[axis] ? 2 : axis;

@@ -7,6 +7,12 @@ namespace Engine.Physics;
 /// </remarks>
 internal sealed class Surroundings
 {
+    /// <summary>
+    /// The longest single move, in world units: too short to cross a thin wall, or to hop through a gap in a long frame
+    /// that would bar the way back in a short one.
+    /// </summary>
+    public const float Stride = 0.05f;
+
     /// <summary>World units of overlap that count as merely touching.</summary>
     private const float Slack = 1e-3f;
 
@@ -15,8 +21,10 @@ internal sealed class Surroundings
     /// <summary>The sole is narrower than the body, so that it finds no foothold on the walls it brushes.</summary>
     private const float SoleWidth = 0.9f;
 
+    /// <summary>World units across from which a solid that changes size is taken for a floor, not a thing on it.</summary>
+    private const float NarrowestFloor = 4;
+
     private const float EscapeRange = 4;
-    private const float EscapeStride = 0.05f;
     private const int EscapeDirections = 16;
 
     private readonly List<Collider> _solids = new(32);
@@ -50,7 +58,7 @@ internal sealed class Surroundings
         }
 
         // With no way out to the side, it has probably been put down with its legs in the floor.
-        if (FindGround(feet, _height / 2 + EscapeStride, 0, out var floor) && Fits(feet with { Y = floor }))
+        if (FindGround(feet, _height / 2 + Stride, 0, out var floor) && Fits(feet with { Y = floor }))
         {
             return feet with { Y = floor };
         }
@@ -59,7 +67,7 @@ internal sealed class Surroundings
         return feet;
     }
 
-    /// <summary>Takes one level stride of at most half the body's radius, along whatever is in the way.</summary>
+    /// <summary>Takes one level stride, along whatever is in the way.</summary>
     public Vector3 Slide(Vector3 feet, Vector3 stride)
     {
         var wanted = feet + stride;
@@ -68,7 +76,7 @@ internal sealed class Surroundings
             return CanSlip(feet, wanted) ? wanted : feet;
         }
 
-        return TryPushOut(wanted, out var free) && Vector3.Distance(feet, free) < _radius ? free : feet;
+        return TryPushOut(wanted, out var free) && Vector3.Distance(feet, free) < 1.5f * Stride ? free : feet;
     }
 
     /// <summary>Finds the height at which the feet come to rest, looking from a rise above them to a depth below.</summary>
@@ -135,7 +143,7 @@ internal sealed class Surroundings
         for (var i = 0; i < EscapeDirections; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / EscapeDirections);
-            for (var distance = EscapeStride; distance < shortest; distance += EscapeStride)
+            for (var distance = Stride; distance < shortest; distance += Stride)
             {
                 var place = feet + new Vector3(sin, 0, cos) * distance;
                 if (BreaksIn(feet, place))
@@ -156,7 +164,7 @@ internal sealed class Surroundings
     /// <summary>Whether the body's middle can go straight from one place to another without crossing a wall.</summary>
     private bool CanSlip(Vector3 from, Vector3 to)
     {
-        var strides = (int)MathF.Ceiling(Vector3.Distance(from, to) / EscapeStride);
+        var strides = (int)MathF.Ceiling(Vector3.Distance(from, to) / Stride);
         for (var i = 1; i <= strides; i++)
         {
             if (BreaksIn(from, Vector3.Lerp(from, to, (float)i / strides)))
@@ -174,7 +182,7 @@ internal sealed class Surroundings
         foreach (var solid in _solids)
         {
             var distance = GapToWall(solid, place).Distance;
-            if (distance < EscapeStride && GapToWall(solid, start).Distance > MathF.Max(0, distance))
+            if (distance < Stride && GapToWall(solid, start).Distance > MathF.Max(0, distance))
             {
                 return true;
             }
@@ -202,17 +210,29 @@ internal sealed class Surroundings
 
     private Gap GapToWall(Collider solid, Vector3 feet)
     {
-        var knee = feet.Y + _stepHeight + Slack;
-        if (solid.Bounds.Max.Y <= knee || solid.Bounds.Min.Y >= feet.Y + _height)
+        var knee = feet with { Y = feet.Y + _stepHeight + Slack };
+        var bounds = solid.Bounds;
+        if (bounds.Max.Y <= feet.Y + Slack || bounds.Min.Y >= feet.Y + _height)
         {
             return Gap.Boundless;
         }
 
-        var gap = solid.Shape.GapTo(feet with { Y = knee }, _height - _stepHeight);
+        // A tree that sprouts underfoot is a wall from the start, or it would be a step that carries the body up.
+        if (solid.IsResizing && MathF.Max(bounds.Size.X, bounds.Size.Z) < NarrowestFloor)
+        {
+            return solid.Shape.GapTo(feet with { Y = solid.Shape.Center.Y });
+        }
+
+        if (bounds.Max.Y <= knee.Y)
+        {
+            return Gap.Boundless;
+        }
+
+        var gap = solid.Shape.GapTo(knee, _height - _stepHeight);
         var tilt = MathF.Abs(gap.Normal.Y);
 
-        // An edge seen from above or below is the lip of a ramp or a lintel, however steep the line to it.
-        var isWall = tilt < Slack || (tilt < _steepestNormal && !gap.IsOverEdge);
+        // The lip of a ramp is no wall, however level the line from the knee to it.
+        var isWall = tilt < Slack || (tilt < _steepestNormal && !solid.Shape.ShowsLevelFace(knee, _steepestNormal));
         return isWall ? gap : Gap.Boundless;
     }
 }

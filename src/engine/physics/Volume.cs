@@ -5,8 +5,11 @@ public abstract class Volume : Component
 {
     private const float SmallestScale = 1e-3f;
 
+    internal VolumeIndex.Listing Listing;
+
     private readonly Action _reshape;
     private VolumeIndex? _index;
+    private long _resizedFrame = int.MinValue;
 
     private protected Volume() => _reshape = Reshape;
 
@@ -23,7 +26,8 @@ public abstract class Volume : Component
 
     internal Bounds Bounds { get; private set; }
 
-    internal VolumeIndex.Listing Listing;
+    /// <summary>Whether its size has changed within the last frame.</summary>
+    internal bool IsResizing => Clock.Frame - _resizedFrame <= 1;
 
     /// <summary>Brings the shape up to date; false when the volume is disabled or scaled to nothing.</summary>
     internal bool Measure()
@@ -35,6 +39,11 @@ public abstract class Volume : Component
 
         var scale = Vector3.Abs(Transform.WorldScale);
         var (halfSize, radius) = SizeAt(scale);
+        if (Listing.IsPresent && (halfSize != Shape.HalfSize || radius != Shape.Radius))
+        {
+            _resizedFrame = Clock.Frame;
+        }
+
         Shape = new Shape(Transform.ToWorld(Center), Transform.Rotation, halfSize, radius);
         Bounds = Shape.Bounds;
         return MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)) >= SmallestScale;

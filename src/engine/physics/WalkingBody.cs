@@ -41,8 +41,7 @@ public sealed class WalkingBody : CapsuleCollider
         var reach = move.Length() + (_fallSpeed + Gravity * seconds) * seconds;
         var start = _surroundings.Settle(this, placed, reach);
 
-        // No stride is long enough to carry the body's middle into a wall, however thin the wall or long the frame.
-        var strides = 1 + (int)(move.Length() / (Shape.Radius / 2));
+        var strides = 1 + (int)(move.Length() / Surroundings.Stride);
         var feet = start;
         for (var i = 0; i < strides; i++)
         {

@@ -1,3 +1,4 @@
+using Engine.UI;
 using Quarn.Behaviours;
 using Quarn.UUtils.Extensions;
 
@@ -41,6 +42,8 @@ public static class Extensions
         owner.StopRoutine(routine);
         return true;
     }
+
+    public static UIRect? GetRectTransform(this Component component) => component.Find<UIRect>();
 
     public static Color WithAlpha(this Color color, float alpha) => color with { A = alpha };
 

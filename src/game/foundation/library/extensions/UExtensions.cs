@@ -1,4 +1,5 @@
 using Core.Helpers;
+using Engine.UI;
 using Quarn.Behaviours;
 
 namespace Quarn.UUtils.Extensions;
@@ -60,6 +61,17 @@ public static partial class UExtensions
     /// <summary>The forward direction laid flat on the ground.</summary>
     public static Vector3 GetForwardZero(this Transform transform) =>
         Rotations.AroundAxis(Vectors.Up, transform.Rotation.ToEuler().Y).Rotate(Vectors.Forward);
+
+    /// <summary>Moves the anchors to the rectangle's corners, so that it scales with its parent from then on.</summary>
+    public static void AlignAnchors(this UIRect rect)
+    {
+        var parent = rect.Transform.Parent?.GetRectTransform() ?? throw new InvalidOperationException($"{rect.Name} is not inside a rectangle.");
+        rect.AnchorMin += rect.OffsetMin / parent.Area.Size;
+        rect.AnchorMax += rect.OffsetMax / parent.Area.Size;
+        rect.OffsetMin = Vector2.Zero;
+        rect.OffsetMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+    }
 
     public static int ToInt01(this bool value) => value ? 1 : 0;
 

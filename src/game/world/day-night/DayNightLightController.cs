@@ -53,7 +53,12 @@ public sealed class DayNightLightController : Component
 
     public void UpdateSettings()
     {
-        Transform.LocalRotation = Rotations.FromEuler(_placedAngles with { Z = Sample(rotationZCurve, rotaionZMinMax) });
+        Transform.LocalRotation = Rotations.FromEuler(
+            _placedAngles with
+            {
+                Z = Sample(rotationZCurve, rotaionZMinMax),
+            }
+        );
         directionalLight.Color = lightColorGradient.Evaluate(value / HOURS_IN_DAY);
         Ambience.Current.SkyColor = ambiantColorGradient.Evaluate(value / HOURS_IN_DAY);
         directionalLight.Temperature = Sample(temperatureCurve, temperatureMinMax);

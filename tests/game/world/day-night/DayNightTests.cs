@@ -48,6 +48,9 @@ public sealed class DayNightTests
         var light = sun.Get<SunLight>();
         Assert.Equal(18, sun.Get<DayNightLightController>().value);
         Assert.InRange(Vector3.Distance(new(30, 40, 60), sun.Transform.LocalRotation.ToEuler()), 0, 0.01f);
-        Assert.Equal((0.75f, 0.75f, 5000f, 0.5f), (light.Color.R, Ambience.Current.SkyColor.B, light.Temperature, light.Intensity));
+        Assert.Equal(
+            (0.75f, 0.75f, 5000f, 0.5f),
+            (light.Color.R, Ambience.Current.SkyColor.B, light.Temperature, light.Intensity)
+        );
     }
 }

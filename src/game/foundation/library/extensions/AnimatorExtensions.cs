@@ -16,7 +16,9 @@ public static class AnimatorExtensions
     /// <summary>Gives the animator an override of its graph, and returns it.</summary>
     public static GraphOverride CreateOverrideController(this ParameterAnimator animator)
     {
-        var controller = new GraphOverride(animator.Graph ?? throw new InvalidOperationException($"{animator.Name} has no graph."));
+        var controller = new GraphOverride(
+            animator.Graph ?? throw new InvalidOperationException($"{animator.Name} has no graph.")
+        );
         animator.Graph = controller;
         return controller;
     }

@@ -65,7 +65,9 @@ public static partial class UExtensions
     /// <summary>Moves the anchors to the rectangle's corners, so that it scales with its parent from then on.</summary>
     public static void AlignAnchors(this UIRect rect)
     {
-        var parent = rect.Transform.Parent?.GetRectTransform() ?? throw new InvalidOperationException($"{rect.Name} is not inside a rectangle.");
+        var parent =
+            rect.Transform.Parent?.GetRectTransform()
+            ?? throw new InvalidOperationException($"{rect.Name} is not inside a rectangle.");
         rect.AnchorMin += rect.OffsetMin / parent.Area.Size;
         rect.AnchorMax += rect.OffsetMax / parent.Area.Size;
         rect.OffsetMin = Vector2.Zero;

@@ -29,7 +29,11 @@ public static class CameraUtils
         camera.ScreenToWorld(new Vector3(Controls.Current.PointerPosition, camera.WorldToScreen(transform.Position).Z));
 
     public static Vector3 GetScreenToWorldRandomPosition(Camera camera, float zOffset) =>
-        GetWorldPosition(camera, new Vector3(Dice.Game.Range(0, Display.Width), Dice.Game.Range(0, Display.Height), 0), zOffset);
+        GetWorldPosition(
+            camera,
+            new Vector3(Dice.Game.Range(0, Display.Width), Dice.Game.Range(0, Display.Height), 0),
+            zOffset
+        );
 
     public static Vector3 ClampWithScreenBounds(Vector3 point) =>
         new(Vector2.Clamp(point.AsVector2(), Vector2.Zero, Display.Size), point.Z);

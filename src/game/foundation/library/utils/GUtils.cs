@@ -12,7 +12,8 @@ public static class GUtils
             : Vector3.Zero;
 
     /// <inheritdoc cref="GetRaycastPoint(Vector3, Vector3, LayerMask)"/>
-    public static Vector3 GetRaycastPoint(Vector3 origin, Vector3 direction) => GetRaycastPoint(origin, direction, LayerMask.All);
+    public static Vector3 GetRaycastPoint(Vector3 origin, Vector3 direction) =>
+        GetRaycastPoint(origin, direction, LayerMask.All);
 
     /// <summary>A random number that is neither 0 nor one of the given ones.</summary>
     public static int GenerateUniqueId(IEnumerable<int> ids)

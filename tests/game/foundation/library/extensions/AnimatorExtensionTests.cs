@@ -11,8 +11,13 @@ public sealed class AnimatorExtensionTests
     {
         using var loop = new TestLoop();
         string[] names = ["idle", "walk", "doze", "limp"];
-        var clips = Array.ConvertAll(names, name => ContentLibrary.Current.Load<Clip>(loop.Write($"clips/{name}", "length: 1")));
-        var animator = loop.Copy("components: { ParameterAnimator: { graph: { default: clips/idle, states: { Walk: clips/walk } } } }")
+        var clips = Array.ConvertAll(
+            names,
+            name => ContentLibrary.Current.Load<Clip>(loop.Write($"clips/{name}", "length: 1"))
+        );
+        var animator = loop.Copy(
+                "components: { ParameterAnimator: { graph: { default: clips/idle, states: { Walk: clips/walk } } } }"
+            )
             .Get<ParameterAnimator>();
 
         var controller = animator.CreateOverrideController();

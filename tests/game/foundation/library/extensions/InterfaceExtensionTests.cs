@@ -24,7 +24,11 @@ public sealed class InterfaceExtensionTests
         panel.AlignAnchors();
 
         Assert.Equal(Vector2.Zero, panel.Size);
-        Assert.InRange(Vector2.Distance(before.Min, panel.ScreenArea.Min) + Vector2.Distance(before.Max, panel.ScreenArea.Max), 0, 0.01f);
+        Assert.InRange(
+            Vector2.Distance(before.Min, panel.ScreenArea.Min) + Vector2.Distance(before.Max, panel.ScreenArea.Max),
+            0,
+            0.01f
+        );
     }
 
     [Theory]

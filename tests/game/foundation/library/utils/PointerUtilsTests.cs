@@ -14,7 +14,8 @@ public sealed class PointerUtilsTests
     public void A_screen_position_leads_to_the_world_and_back()
     {
         using var loop = new TestLoop();
-        var camera = loop.Copy("{ position: [1, 2, 3], rotation: [20, 40, 0], components: { Camera: {} } }").Get<Camera>();
+        var camera = loop.Copy("{ position: [1, 2, 3], rotation: [20, 40, 0], components: { Camera: {} } }")
+            .Get<Camera>();
         Controls.Current.PointerPosition = new Vector2(100, 200);
 
         var world = CameraUtils.GetMouseWorldPosition(camera, 5);

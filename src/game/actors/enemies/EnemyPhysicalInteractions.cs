@@ -1,0 +1,4 @@
+namespace Characters.Enemies;
+
+/// <summary>The physical reactions of an enemy, of which the ball monster has none.</summary>
+public sealed class EnemyPhysicalInteractions;

@@ -1,0 +1,7 @@
+namespace Characters.Enemies;
+
+/// <summary>The kinds of enemy.</summary>
+public enum EnemyId
+{
+    BallMonster = 0,
+}

@@ -1,0 +1,19 @@
+using Engine.Reactive;
+
+namespace Characters.Player;
+
+/// <summary>The player's level and experience.</summary>
+public interface IPlayerLevelSystem
+{
+    IReadOnlyReactiveProperty<int> Level { get; }
+
+    /// <summary>Points towards the next level; notifies once for each gain, after any level-ups.</summary>
+    IReadOnlyReactiveProperty<int> EXP { get; }
+
+    void Initialize();
+
+    void AddEXP(int expCount);
+
+    /// <summary>How far the next level is along, 0 to 1.</summary>
+    float GetLevelProgress();
+}

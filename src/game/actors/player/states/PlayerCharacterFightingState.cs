@@ -1,0 +1,42 @@
+using Characters.Movement;
+using Core.Input;
+using Quarn.StateMachines;
+
+namespace Characters.Player;
+
+/// <summary>The player swings at an enemy, free to walk but always facing it.</summary>
+public sealed class PlayerCharacterFightingState(
+    IPlayerAttack attack,
+    IInputSystem input,
+    ICharacterMovement movement,
+    PlayerAnimator animator,
+    PlayerEffects effects
+) : IUpdateableState
+{
+    private readonly IPlayerAttack _attack = attack;
+    private readonly IInputSystem _input = input;
+    private readonly ICharacterMovement _movement = movement;
+    private readonly PlayerAnimator _animator = animator;
+    private readonly PlayerEffects _effects = effects;
+
+    public void Enter()
+    {
+        _effects.PlayWalkEffect(true);
+        _attack.PrepareToAttack();
+    }
+
+    public void UpdateState()
+    {
+        _movement.SetMoveInput(_input.GetDirection(raw: false));
+        _movement.MovementTick();
+        _animator.UpdateMove(_movement.LocalMoveDirection);
+        _attack.TickAttack();
+        _attack.UpdateSearch();
+    }
+
+    public void Exit()
+    {
+        _effects.PlayWalkEffect(false);
+        _attack.StopAttack();
+    }
+}

@@ -1,0 +1,26 @@
+using Engine.Animation;
+
+namespace Characters.NPC;
+
+/// <summary>Blends a worker between standing and walking.</summary>
+public sealed class NPCAnimator : Component
+{
+    [Serialized]
+    private AnimationPlayer _animationComponent = null!;
+
+    /// <summary>Standing at parameter 0, walking at 1.</summary>
+    [Serialized]
+    private LinearMixer _moveAnimation = null!;
+
+    private LinearMixerState _moveState = null!;
+
+    public void Initialize() => _moveState = _animationComponent.StateOf(_moveAnimation);
+
+    public void Move()
+    {
+        _animationComponent.Play(_moveState);
+        UpdateMoveVelocity(0f);
+    }
+
+    public void UpdateMoveVelocity(float velocity) => _moveState.Parameter = velocity;
+}

@@ -1,0 +1,60 @@
+using Characters;
+using Core.SaveLoad;
+using Core.SaveLoad.Data;
+using Quarn.StateMachines;
+
+namespace Core.Boot;
+
+/// <summary>Reads the save, or starts a new one, and sends the player to where it left off.</summary>
+public sealed class LoadProgressState(
+    GameStateMachine gameStateMachine,
+    ISaveDataProvider saveDataProvider,
+    ISaveLoadSystem saveLoadSystem
+) : IState
+{
+    private readonly GameStateMachine _gameStateMachine = gameStateMachine;
+    private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
+    private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
+
+    public void Enter()
+    {
+        try
+        {
+            if (_saveLoadSystem.IsDataExists())
+            {
+                LoadData();
+            }
+            else
+            {
+                InitializeNewSaveData();
+            }
+        }
+        catch (IOException exception)
+        {
+            // The player can mend this one, so it gets a plain line rather than a stack trace.
+            Log.Error(exception.Message);
+            return;
+        }
+
+        OnDataLoaded();
+    }
+
+    public void Exit() { }
+
+    private void LoadData() => _saveLoadSystem.Load();
+
+    private void InitializeNewSaveData() => _saveDataProvider.Data = new SaveData();
+
+    private void OnDataLoaded()
+    {
+        var data = _saveDataProvider.Data;
+        if (data.PlayerSaveData.Gender == CharacterGender.None)
+        {
+            _gameStateMachine.Enter<GameCharacterSelectionState>();
+        }
+        else
+        {
+            _gameStateMachine.Enter<GameplayLevelState, int>(data.WorldSaveData.LevelNumber);
+        }
+    }
+}

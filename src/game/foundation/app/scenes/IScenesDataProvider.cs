@@ -1,0 +1,10 @@
+namespace Core.SceneLoading;
+
+/// <summary>Tells which scene holds the character selection and which hold the levels.</summary>
+public interface IScenesDataProvider
+{
+    SceneStaticData GetCharacterSelectionSceneData();
+
+    /// <summary>Levels count from 1.</summary>
+    SceneStaticData GetLevelDataByLevelNumber(int levelNumber);
+}

@@ -1,0 +1,11 @@
+namespace Quests.Data;
+
+/// <summary>Looks up the quests' data assets.</summary>
+public interface IQuestsDataProvider
+{
+    Task InitializeAsync();
+
+    /// <summary>The asset of an id, or null when it is of another type.</summary>
+    T? GetData<T>(QuestId id)
+        where T : QuestData;
+}

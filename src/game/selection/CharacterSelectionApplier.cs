@@ -1,0 +1,33 @@
+using Characters;
+using Core.Boot;
+using Core.SaveLoad;
+
+namespace CharacterSelection;
+
+/// <summary>Saves the chosen character and moves on to the level.</summary>
+public sealed class CharacterSelectionApplier(
+    GameStateMachine gameStateMachine,
+    ISaveLoadSystem saveLoadSystem,
+    ISaveDataProvider saveDataProvider
+)
+{
+    /// <summary>Seconds left for the chosen character to celebrate.</summary>
+    private const float ExitDelay = 1f;
+
+    private readonly GameStateMachine _gameStateMachine = gameStateMachine;
+    private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
+    private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
+
+    public void ApplySelection(CharacterGender gender)
+    {
+        _saveDataProvider.Data.PlayerSaveData.Gender = gender;
+        _saveLoadSystem.Save();
+        EnterLevel().Forget();
+    }
+
+    private async Task EnterLevel()
+    {
+        await Wait.Seconds(ExitDelay);
+        _gameStateMachine.Enter<GameplayLevelState, int>(_saveDataProvider.Data.WorldSaveData.LevelNumber);
+    }
+}

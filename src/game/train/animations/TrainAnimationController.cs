@@ -1,0 +1,34 @@
+using Core.Helpers;
+using Engine.Animation;
+
+namespace TrainCore.Animations;
+
+/// <summary>Turns the wheels and rods in step with the train's speed.</summary>
+public sealed class TrainAnimationController : Component
+{
+    [Serialized]
+    private AnimationPlayer _animationComponent = null!;
+
+    [Serialized]
+    private Clip _trainMoveAnimation = null!;
+
+    /// <summary>The clip's speed when the train stands (x) and when it cruises (y).</summary>
+    [Serialized]
+    private Vector2 _trainMoveAnimationSpeedMinMax;
+
+    private AnimationState _moveState = null!;
+
+    public void Init()
+    {
+        _moveState = _animationComponent.Play(_trainMoveAnimation);
+        SetAnimationSpeed(0f);
+    }
+
+    public void SetAnimationSpeed(float normalizedValue) =>
+        _moveState.Speed = normalizedValue.Remap(
+            0f,
+            1f,
+            _trainMoveAnimationSpeedMinMax.X,
+            _trainMoveAnimationSpeedMinMax.Y
+        );
+}

@@ -1,0 +1,44 @@
+using Interactions;
+using Quarn.Displayers;
+
+namespace TrainCore.Elements;
+
+/// <summary>The start lever in the cabin, which the player pushes by walking up to it.</summary>
+public sealed class TrainMoveLever : Component
+{
+    [Serialized]
+    private TriggerArea _triggerArea = null!;
+
+    /// <summary>Shows the marker that draws the player to the lever.</summary>
+    [Serialized]
+    private BaseDisplayer _displayer = null!;
+
+    public event Action? OnPushed;
+
+    public bool IsInteractable { get; private set; }
+
+    public TriggerArea Area => _triggerArea;
+
+    public void Initialize()
+    {
+        _displayer.Initialize();
+        _triggerArea.OnEnter += OnEntered;
+    }
+
+    public void SetInteractable(bool isInteractable)
+    {
+        IsInteractable = isInteractable;
+        if (isInteractable)
+        {
+            _triggerArea.SetInteractable();
+            _displayer.Show();
+        }
+        else
+        {
+            _triggerArea.SetNotInteractable();
+            _displayer.Hide();
+        }
+    }
+
+    private void OnEntered(Transform entered) => OnPushed?.Invoke();
+}

@@ -1,0 +1,30 @@
+using Engine.Rendering;
+using Engine.Tweening;
+
+namespace TrainCore.Elements;
+
+/// <summary>A roof or cover that fades away to show what is beneath it.</summary>
+public sealed class VisiblePart : Component
+{
+    private const float HiddenValue = 0f;
+    private const float ShownValue = 1f;
+
+    [Serialized]
+    private ModelRenderer _renderer = null!;
+
+    /// <summary>Seconds that a fade takes.</summary>
+    [Serialized]
+    private float _displayDuration;
+
+    private Tween? _showTween;
+
+    public void Show() => SetRendererValue(ShownValue);
+
+    public void Hide() => SetRendererValue(HiddenValue);
+
+    public void SetRendererValue(float value)
+    {
+        _showTween?.Kill();
+        _showTween = _renderer.OwnMaterial.TweenAlpha(value, _displayDuration).BoundTo(this);
+    }
+}

@@ -1,0 +1,7 @@
+namespace GameResources.Collectables;
+
+/// <summary>Plays what is seen when a collectable is hit.</summary>
+public interface IResourceCollectableEffectPlayer
+{
+    void PlayCollectingEffect();
+}

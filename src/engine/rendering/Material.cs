@@ -1,4 +1,5 @@
 using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -25,7 +26,15 @@ public sealed class Material : Asset
     [Serialized]
     private Dictionary<string, float> _floats = [];
 
-    public Texture? Texture { get; set; }
+    /// <summary>Where the texture comes from until code sets another.</summary>
+    [Serialized]
+    private Sprite? _sprite;
+
+    public Texture? Texture
+    {
+        get => field ?? _sprite?.Texture;
+        set;
+    }
 
     /// <summary>A named number; one that was never set is 1, which leaves the look as modelled.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name, 1f);

@@ -1,0 +1,52 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Whistlestop;
+
+/// <summary>Starts the game and runs it in real time until its window is closed.</summary>
+internal static class Program
+{
+    private const int DefaultFrameRate = 60;
+
+    private static int Main()
+    {
+        if (!Desktop.HasDisplay())
+        {
+            Console.Error.WriteLine(Desktop.NoDisplayMessage);
+            return 1;
+        }
+
+        try
+        {
+            Play();
+            return 0;
+        }
+        catch (ContentException fault)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+
+    private static void Play()
+    {
+        // Being told to stop ends the game as closing the window does, so that it is saved on the way out.
+        var isStopped = false;
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), Desktop.DataFolder);
+        using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        using var window = new GameWindow(loop);
+        window.FitToMonitor();
+        loop.Boot();
+        while (!window.IsCloseRequested && !isStopped)
+        {
+            Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
+            window.RunFrame(Raylib.GetFrameTime());
+        }
+
+        void Stop(PosixSignalContext signal) => signal.Cancel = isStopped = true;
+    }
+}

@@ -1,0 +1,118 @@
+using Engine.Cameras;
+using Engine.Rendering;
+using Whistlestop.Gpu;
+
+namespace Whistlestop.Drawing;
+
+/// <summary>What is in view this frame, sorted into passes and into the cheapest order that looks right.</summary>
+internal sealed class DrawList(GpuStore store)
+{
+    /// <summary>A fading model loses its shadow below this alpha.</summary>
+    private const float LeastCastingAlpha = 0.6f;
+
+    private readonly GpuStore _store = store;
+    private Frustum _view;
+    private Vector3 _eye;
+    private Vector3 _forward;
+
+    public List<Piece> Casters { get; } = [];
+
+    /// <summary>Nearest first, so that hidden pixels are never shaded.</summary>
+    public List<Piece> Solids { get; } = [];
+
+    public List<Piece> Overlays { get; } = [];
+
+    /// <summary>Furthest first.</summary>
+    public List<Piece> Blended { get; } = [];
+
+    public static bool IsSolid(Material material) =>
+        material is { Color.A: >= 1, Texture: null, Shading: not Shading.Additive };
+
+    public void Gather(Camera camera, Frustum? sunView, ParticleBatch particles)
+    {
+        (_view, _eye, _forward) = (camera.Frustum, camera.Transform.Position, camera.Transform.Forward);
+        Casters.Clear();
+        Solids.Clear();
+        Overlays.Clear();
+        Blended.Clear();
+        foreach (var renderer in RenderRoster.Current.Renderers)
+        {
+            AddModel(renderer, sunView);
+            foreach (var overlay in renderer.Overlays)
+            {
+                if (overlay.Color.A > 0)
+                {
+                    AddBranch(renderer.Transform, Overlays, overlay);
+                }
+            }
+        }
+
+        particles.AddTo(this, camera);
+        Solids.Sort();
+        Blended.Sort();
+    }
+
+    /// <summary>Lists the solid parts of the models on and below an object, in their own material unless given one.</summary>
+    public void AddBranch(Transform root, List<Piece> pieces, Material? material = null)
+    {
+        if (root.Find<ModelRenderer>() is { IsLive: true, Model: { } model } renderer && IsSolid(renderer.Material))
+        {
+            pieces.Add(
+                new Piece(
+                    _store.MeshOf(model),
+                    0,
+                    model.Mesh.SolidCount,
+                    root.WorldMatrix,
+                    material ?? renderer.Material
+                )
+            );
+        }
+
+        for (var i = 0; i < root.Children.Count; i++)
+        {
+            AddBranch(root.Children[i], pieces, material);
+        }
+    }
+
+    public float DepthOf(Vector3 point) => Vector3.Dot(point - _eye, _forward);
+
+    private void AddModel(ModelRenderer renderer, in Frustum? sunView)
+    {
+        var material = renderer.Material;
+        if (renderer.Model is not { } model || material.Color.A <= 0)
+        {
+            return;
+        }
+
+        var (mesh, world) = (model.Mesh, renderer.Transform.WorldMatrix);
+        var bounds = mesh.Bounds.Transformed(world);
+        var casts = renderer.CastsShadow && mesh.CastingCount > 0 && material.Color.A >= LeastCastingAlpha;
+        if (casts && material.Shading == Shading.Lit && sunView?.Intersects(bounds) == true)
+        {
+            Casters.Add(new Piece(_store.MeshOf(model), 0, mesh.CastingCount, world, material));
+        }
+
+        if (!_view.Intersects(bounds))
+        {
+            return;
+        }
+
+        var depth = DepthOf(bounds.Center);
+        var piece = new Piece(_store.MeshOf(model), 0, mesh.SolidCount, world, material, -depth);
+        if (mesh.SolidCount > 0 && IsSolid(material))
+        {
+            // Going by its far side puts the ground after all that stands on it, and the sea last.
+            Solids.Add(piece with { Order = depth + bounds.Size.Length() / 2 });
+        }
+        else if (mesh.SolidCount > 0)
+        {
+            Blended.Add(piece with { HidesItsInside = material is { Texture: null, Shading: not Shading.Additive } });
+        }
+
+        if (mesh.Vertices.Length > mesh.SolidCount)
+        {
+            var count = mesh.Vertices.Length - mesh.SolidCount;
+            Blended.Add(piece with { First = mesh.SolidCount, Count = count, Order = MathF.BitIncrement(-depth) });
+        }
+    }
+}

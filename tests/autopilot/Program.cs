@@ -1,0 +1,24 @@
+using Autopilot.Viewing;
+
+namespace Autopilot;
+
+/// <summary>Runs the command that the first argument names.</summary>
+internal static class Program
+{
+    private static int Main(string[] args)
+    {
+        try
+        {
+            return args switch
+            {
+                ["view", .. var rest] => ViewCommand.Run(new Arguments(rest)),
+                _ => throw new UsageException("Commands: view"),
+            };
+        }
+        catch (Exception fault) when (fault is UsageException or ContentException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+}

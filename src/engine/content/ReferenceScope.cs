@@ -5,12 +5,16 @@ internal sealed record ReferenceScope(Transform Holder, Transform Root)
 {
     public object Resolve(Type type, ContentNode node)
     {
-        var named =
-            Nearest(node.Text)?.SceneObject ?? throw node.Error($"there is no object '{node.Text}' in '{Root.Name}'");
+        // "Name:Class" picks between several components of one object that would all fit the field.
+        var parts = node.Text.Split(':', 2);
+        var (name, className) = (parts[0], parts.ElementAtOrDefault(1));
+        var named = Nearest(name)?.SceneObject ?? throw node.Error($"there is no object '{name}' in '{Root.Name}'");
         return type == typeof(SceneObject)
             ? named
-            : named.Components.FirstOrDefault(type.IsInstanceOfType)
-                ?? throw node.Error($"'{named}' has no {type.Name}");
+            : named.Components.FirstOrDefault(Fits) ?? throw node.Error($"'{named}' has no {className ?? type.Name}");
+
+        bool Fits(Component component) =>
+            type.IsInstanceOfType(component) && (className is null || className == component.GetType().Name);
     }
 
     private Transform? Nearest(string nameOrPath)

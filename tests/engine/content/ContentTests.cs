@@ -21,6 +21,7 @@ public sealed class ContentTests
     [InlineData("components:\n  Fixture:\n    day: 9", "bad.yaml:3: expected one of Sunday")]
     [InlineData("components:\n  Fixture:\n    tint: mauve", "bad.yaml:3: expected a colour")]
     [InlineData("components:\n  Fixture:\n    bulb: Wick", "bad.yaml:3: there is no object 'Wick'")]
+    [InlineData("components:\n  Fixture:\n    bulb: .:Wick", "has no Wick")]
     [InlineData(
         "components:\n  Fixture:\n    spare: templates/none",
         "bad.yaml:3: there is no content file 'templates/none.yaml'"

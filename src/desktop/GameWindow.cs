@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Raylib_cs;
 using Whistlestop.Drawing;
 using Whistlestop.Gpu;
+using Whistlestop.UI;
 
 namespace Whistlestop;
 
@@ -16,6 +17,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly MainLoop _loop;
     private readonly GpuStore _store = new();
+    private readonly InterfacePainter _interface;
 
     /// <summary>Made on first need, so that its shaders do not hold up the loading screen.</summary>
     private WorldPainter? _world;
@@ -29,6 +31,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(width / 3, height / 3);
+        _interface = new InterfacePainter(_store, loop.Settings.ContentFolder);
         MatchDisplay();
     }
 
@@ -84,6 +87,7 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose()
     {
+        _interface.Dispose();
         _world?.Dispose();
         _store.Dispose();
         Raylib.CloseWindow();
@@ -94,6 +98,7 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         _store.PrepareNewModels();
+        _store.PrepareNewSprites();
         Raylib.BeginDrawing();
         var haze = Ambience.Current.HazeColor;
         Raylib.ClearBackground(Raylib.ColorFromNormalized(haze.ToVector()));
@@ -102,5 +107,7 @@ public sealed class GameWindow : IDisposable
             (_world ??= new WorldPainter(_store)).Draw(camera);
             DebugLinePainter.Draw(camera);
         }
+
+        _interface.Draw();
     }
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Whistlestop.UI;
 
 namespace Whistlestop;
 
@@ -40,10 +41,12 @@ internal static class Program
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         using var window = new GameWindow(loop);
         window.FitToMonitor();
+        var input = new InputReader();
         loop.Boot();
         while (!window.IsCloseRequested && !isStopped)
         {
             Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
+            input.Read();
             window.RunFrame(Raylib.GetFrameTime());
         }
 

@@ -1,5 +1,5 @@
 using Engine.Rendering;
-using PixelFormat = Raylib_cs.PixelFormat;
+using Engine.UI;
 using Rlgl = Raylib_cs.Rlgl;
 
 namespace Whistlestop.Gpu;
@@ -8,8 +8,9 @@ namespace Whistlestop.Gpu;
 internal sealed class GpuStore : IDisposable
 {
     private readonly Dictionary<Model, GpuMesh> _meshes = [];
-    private readonly Dictionary<Texture, uint> _textures = [];
+    private readonly Dictionary<(Texture, bool Repeats), uint> _textures = [];
     private int _preparedModels;
+    private int _preparedSprites;
 
     public int Count => _meshes.Count + _textures.Count;
 
@@ -23,6 +24,23 @@ internal sealed class GpuStore : IDisposable
         }
     }
 
+    /// <summary>The same for sprites, which are painted on all cores.</summary>
+    public void PrepareNewSprites()
+    {
+        if (_preparedSprites == Sprite.Loaded.Count)
+        {
+            return;
+        }
+
+        var fresh = Sprite.Loaded.Skip(_preparedSprites).ToArray();
+        _preparedSprites += fresh.Length;
+        Parallel.ForEach(fresh, static sprite => _ = sprite.Texture);
+        foreach (var sprite in fresh)
+        {
+            TextureOf(sprite.Texture, repeats: false);
+        }
+    }
+
     public GpuMesh MeshOf(Model model)
     {
         if (!_meshes.TryGetValue(model, out var mesh))
@@ -33,12 +51,12 @@ internal sealed class GpuStore : IDisposable
         return mesh;
     }
 
-    /// <summary>The card's name for a repeating, mip-mapped copy whose colours are multiplied by their alpha.</summary>
-    public uint TextureOf(Texture texture)
+    /// <summary>The card's name for a mip-mapped copy whose colours are multiplied by their alpha.</summary>
+    public uint TextureOf(Texture texture, bool repeats = true)
     {
-        if (!_textures.TryGetValue(texture, out var id))
+        if (!_textures.TryGetValue((texture, repeats), out var id))
         {
-            _textures[texture] = id = Upload(texture);
+            _textures[(texture, repeats)] = id = TextureUpload.Of(texture, repeats);
         }
 
         return id;
@@ -54,27 +72,6 @@ internal sealed class GpuStore : IDisposable
         foreach (var id in _textures.Values)
         {
             Rlgl.UnloadTexture(id);
-        }
-    }
-
-    private static unsafe uint Upload(Texture texture)
-    {
-        const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
-        var pixels = new byte[texture.Pixels.Length];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            var alpha = texture.Pixels[i | 3];
-            pixels[i] = i % 4 == 3 ? alpha : (byte)(texture.Pixels[i] * alpha / 255);
-        }
-
-        fixed (byte* first = pixels)
-        {
-            var id = Rlgl.LoadTexture(first, texture.Width, texture.Height, Format, 1);
-            var levels = 1;
-            Rlgl.GenTextureMipmaps(id, texture.Width, texture.Height, Format, &levels);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
-            return id;
         }
     }
 }

@@ -9,18 +9,22 @@ internal sealed class ShaderProgram : IDisposable
     private readonly int[] _locations;
     private readonly Vector4[] _values;
 
+    /// <summary>A program for surfaces in the world.</summary>
     /// <param name="fragmentFile">A file in the shaders folder.</param>
     /// <param name="defines">Each a name, or a name and its value.</param>
     public ShaderProgram(string fragmentFile, params string[] defines)
+        : this("surface.vert", ["air.glsl", fragmentFile], defines) { }
+
+    public ShaderProgram(string vertexFile, string[] fragmentFiles, string[] defines)
     {
         var header = "#version 330\n" + string.Concat(defines.Select(define => $"#define {define}\n"));
         _shader = Raylib.LoadShaderFromMemory(
-            header + Source("surface.vert"),
-            header + Source("air.glsl") + Source(fragmentFile)
+            header + Source(vertexFile),
+            header + string.Concat(fragmentFiles.Select(Source))
         );
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
         {
-            throw new InvalidOperationException($"The graphics driver could not compile {fragmentFile}.");
+            throw new InvalidOperationException($"The graphics driver could not compile {fragmentFiles[^1]}.");
         }
 
         _locations = Array.ConvertAll(

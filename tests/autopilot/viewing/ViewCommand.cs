@@ -1,15 +1,17 @@
 using Engine.Animation;
+using Engine.UI;
 using Whistlestop;
 
 namespace Autopilot.Viewing;
 
-/// <summary>Takes a picture of models and templates in the game's light, for whoever is making them.</summary>
+/// <summary>Takes a picture of models, templates and sprites in the game's light, for whoever is making them.</summary>
 internal static class ViewCommand
 {
     private const float FrameSeconds = 1 / 60f;
 
     private const string Usage = """
         view KEY [KEY...] --out shot.png    models or templates, side by side; a folder's key means all that is in it
+                                            interface templates lie over them, and sprites make a contact sheet
           --size 1200x800                   of the picture
           --turn 160,90                     one copy for each yaw; things that face +z show their front at 180
           --columns N                       things in a row
@@ -40,7 +42,7 @@ internal static class ViewCommand
 
         var clip = args.Text("clip") is { } key ? ContentLibrary.Current.Load<Clip>(key) : null;
         var frames = clip is null ? 1 : Math.Max((int)(args.Number("frames") ?? 6), 1);
-        var exhibits = CreateExhibits(args, frames);
+        var exhibits = CreateExhibits(args, ShowFlatThings(args), frames);
         var studio = new Studio(args);
         if (!args.Has("together"))
         {
@@ -53,16 +55,34 @@ internal static class ViewCommand
             Pose(loop, exhibits, clip, frames);
         }
 
-        studio.Frame(exhibits);
+        if (exhibits.Count > 0)
+        {
+            studio.Frame(exhibits);
+        }
+        else
+        {
+            Easel.AddBackdrop();
+        }
+
         loop.Step(0);
         window.SaveScreenshot(path);
         return 0;
     }
 
-    private static List<Exhibit> CreateExhibits(Arguments args, int frames)
+    /// <returns>The keys of the other things, which stand in the world.</returns>
+    private static List<string> ShowFlatThings(Arguments args)
+    {
+        var easel = new Easel();
+        var assets = args.Words.SelectMany(KeysMeant).Select(ContentLibrary.Current.Load<Asset>).ToList();
+        easel.Show([.. assets.OfType<Sprite>()], (int?)args.Number("columns"));
+        assets.RemoveAll(asset => asset is Sprite || (asset is Template template && easel.TryShow(template)));
+        return assets.ConvertAll(asset => asset.Key);
+    }
+
+    private static List<Exhibit> CreateExhibits(Arguments args, List<string> keys, int frames)
     {
         var exhibits = new List<Exhibit>();
-        foreach (var key in args.Words.SelectMany(KeysMeant))
+        foreach (var key in keys)
         {
             foreach (var yaw in args.Numbers("turn") ?? [0])
             {

@@ -1,0 +1,97 @@
+using Engine.Input;
+using Raylib_cs;
+
+namespace Whistlestop.UI;
+
+/// <summary>Passes the window's mouse and keys on to the engine.</summary>
+internal sealed class InputReader
+{
+    private static readonly (KeyboardKey Physical, Key Key)[] Keys =
+    [
+        (KeyboardKey.W, Key.W),
+        (KeyboardKey.A, Key.A),
+        (KeyboardKey.S, Key.S),
+        (KeyboardKey.D, Key.D),
+        (KeyboardKey.Up, Key.Up),
+        (KeyboardKey.Left, Key.Left),
+        (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Right, Key.Right),
+        (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Enter, Key.Enter),
+        (KeyboardKey.Escape, Key.Escape),
+        (KeyboardKey.F1, Key.F1),
+    ];
+
+    private readonly TapCatcher _taps = new();
+    private Vector2 _size = Display.Size;
+    private bool _wasFocused = true;
+
+    /// <summary>A press that outlasts an interruption counts for nothing until it is made anew.</summary>
+    private bool _isPressStale;
+
+    /// <summary>Call once before each step.</summary>
+    public void Read()
+    {
+        var controls = Controls.Current;
+        var wasTapped = _taps.TakeTap();
+        if (IsInterrupted())
+        {
+            controls.ReleaseAll();
+            _isPressStale = true;
+            return;
+        }
+
+        ReadPointer(controls, wasTapped);
+        ReadKeys(controls);
+    }
+
+    private bool IsInterrupted()
+    {
+        bool isFocused = Raylib.IsWindowFocused();
+        var isInterrupted = (_wasFocused && !isFocused) || Raylib.IsWindowMinimized() || _size != Display.Size;
+        (_wasFocused, _size) = (isFocused, Display.Size);
+        return isInterrupted;
+    }
+
+    private void ReadPointer(Controls controls, bool wasTapped)
+    {
+        // The mouse is measured in the window's points, which on a high-DPI screen are not its pixels.
+        var share = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        controls.PointerPosition = new Vector2(share.X, 1 - share.Y) * Display.Size;
+        controls.Scroll = Raylib.GetMouseWheelMove();
+
+        bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
+        _isPressStale &= isDown && !Raylib.IsMouseButtonPressed(MouseButton.Left);
+        if (wasTapped)
+        {
+            controls.IsPointerDown = true;
+        }
+
+        controls.IsPointerDown = isDown && !_isPressStale;
+    }
+
+    private static void ReadKeys(Controls controls)
+    {
+        // The queue also holds the keys that went down and up again within one frame.
+        for (var pressed = Raylib.GetKeyPressed(); pressed != 0; pressed = Raylib.GetKeyPressed())
+        {
+            foreach (var (physical, key) in Keys)
+            {
+                if ((int)physical == pressed)
+                {
+                    controls.SetKey(key, true);
+                }
+            }
+        }
+
+        foreach (var (physical, key) in Keys)
+        {
+            controls.SetKey(key, Raylib.IsKeyDown(physical));
+        }
+
+        for (var typed = Raylib.GetCharPressed(); typed != 0; typed = Raylib.GetCharPressed())
+        {
+            controls.Type((char)typed);
+        }
+    }
+}

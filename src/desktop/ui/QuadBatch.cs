@@ -11,7 +11,11 @@ internal sealed unsafe class QuadBatch : IDisposable
 
     private readonly Corner[] _corners = new Corner[MostCorners];
     private readonly List<(State State, int Start)> _runs = [];
-    private readonly ShaderProgram _program = new("interface.vert", ["interface.frag"], defines: []);
+    private readonly ShaderProgram _program = new(
+        "interface.vert",
+        ["interface.frag"],
+        [$"FIELD_TEXELS {Typeface.FieldTexels}.0"]
+    );
     private readonly uint _vertexArray = Rlgl.LoadVertexArray();
     private readonly uint _buffer;
     private int _count;
@@ -23,7 +27,14 @@ internal sealed unsafe class QuadBatch : IDisposable
         ReadOnlySpan<int> floatsPerAttribute = [4, 4, 2, 1];
         for (int index = 0, offset = 0; index < floatsPerAttribute.Length; offset += floatsPerAttribute[index++])
         {
-            Rlgl.SetVertexAttribute((uint)index, floatsPerAttribute[index], Rlgl.FLOAT, false, sizeof(Corner), offset * sizeof(float));
+            Rlgl.SetVertexAttribute(
+                (uint)index,
+                floatsPerAttribute[index],
+                Rlgl.FLOAT,
+                false,
+                sizeof(Corner),
+                offset * sizeof(float)
+            );
             Rlgl.EnableVertexAttribute((uint)index);
         }
 
@@ -68,7 +79,10 @@ internal sealed unsafe class QuadBatch : IDisposable
             _corners[_count++] = new Corner(
                 Vector4.Transform(area.Min + area.Size * share, ToClip),
                 (color with { W = 1 }) * color.W,
-                uv with { Y = 1 - uv.Y },
+                uv with
+                {
+                    Y = 1 - uv.Y,
+                },
                 edge
             );
         }

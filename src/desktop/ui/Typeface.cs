@@ -8,6 +8,9 @@ namespace Whistlestop.UI;
 /// <remarks>Its measures are in lines: 1 is the font size.</remarks>
 internal sealed unsafe class Typeface : IDisposable
 {
+    /// <summary>The distance, in texels, between the darkest and the lightest value of the texture.</summary>
+    public const int FieldTexels = 2 * Reach;
+
     private const char First = ' ';
     private const char Last = 'z';
     private const char Unknown = '?';
@@ -40,7 +43,13 @@ internal sealed unsafe class Typeface : IDisposable
         var pixels = new byte[Columns * cell * Columns * cell];
         Parallel.For(0, _glyphs.Length, i => _glyphs[i] = Engrave(letters[i], middle, pixels, i, cell));
         Raylib.UnloadFontData(letters, _glyphs.Length);
-        Texture = TextureUpload.Of(pixels, Columns * cell, Columns * cell, PixelFormat.UncompressedGrayscale, repeats: false);
+        Texture = TextureUpload.Of(
+            pixels,
+            Columns * cell,
+            Columns * cell,
+            PixelFormat.UncompressedGrayscale,
+            repeats: false
+        );
     }
 
     public uint Texture { get; }
@@ -52,7 +61,7 @@ internal sealed unsafe class Typeface : IDisposable
     {
         // What is left of the reach is needed to smooth the edge of small text.
         const float Farthest = 0.14f;
-        return MathF.Max(Farthest, 0.5f - distance * LinePixels / (2 * Reach));
+        return MathF.Max(Farthest, 0.5f - distance * LinePixels / FieldTexels);
     }
 
     public float WidthOf(ReadOnlySpan<char> line)
@@ -84,7 +93,7 @@ internal sealed unsafe class Typeface : IDisposable
         for (var i = 0; i < distances.Length; i++)
         {
             var (y, x) = Math.DivRem(i, width);
-            atlas[(top + y) * side + left + x] = (byte)(Scalar.Clamp01(0.5f - distances[i] / (2 * Reach)) * 255 + 0.5f);
+            atlas[(top + y) * side + left + x] = (byte)(Scalar.Clamp01(0.5f - distances[i] / FieldTexels) * 255 + 0.5f);
         }
 
         var size = new Vector2(width, height);

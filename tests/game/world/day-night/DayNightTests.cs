@@ -1,7 +1,7 @@
 using Engine.Rendering;
 using Old.DayNightSystem;
 
-namespace Game.Tests.World;
+namespace Game.Tests.Worlds;
 
 /// <summary>The time of day, and the lighting that follows it.</summary>
 public sealed class DayNightTests

@@ -9,7 +9,7 @@ using GameResources.Data;
 using LevelUI;
 using static GameResources.Data.GameResourceId;
 
-namespace Game.Tests.World;
+namespace Game.Tests.Worlds;
 
 public sealed class LevelInterfaceTests
 {

@@ -8,12 +8,25 @@ public sealed class CharacterMovementTests
     [InlineData(0.2f, 1.5f)]
     [InlineData(0.7f, 2.94f)]
     [InlineData(1f, 6f)]
-    public void Speed_grows_with_the_square_of_the_deflection_and_a_released_stick_glides_to_a_stop(float deflection, float speed)
+    public void Speed_grows_with_the_square_of_the_deflection_and_a_released_stick_glides_to_a_stop(
+        float deflection,
+        float speed
+    )
     {
         using var loop = new TestLoop();
-        Scene.Active.Container.BindInstance(new CharacterMovementData { MoveSpeed = 300, MoveAccelerationSpeed = 5, TurnSpeed = 10 });
+        Scene.Active.Container.BindInstance(
+            new CharacterMovementData
+            {
+                MoveSpeed = 300,
+                MoveAccelerationSpeed = 5,
+                TurnSpeed = 10,
+            }
+        );
         loop.Copy("components: { BoxCollider: { size: [100, 1, 100], center: [0, -0.5, 0] } }");
-        var movement = loop.Copy("components: { WalkingBody: { center: [0, 1, 0] }, CharacterMovement: { characterController: . } }").Get<CharacterMovement>();
+        var movement = loop.Copy(
+                "components: { WalkingBody: { center: [0, 1, 0] }, CharacterMovement: { characterController: . } }"
+            )
+            .Get<CharacterMovement>();
 
         WalkForASecond(deflection);
         Assert.Equal(speed, WalkForASecond(deflection), 0.05f);

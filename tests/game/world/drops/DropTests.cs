@@ -12,16 +12,18 @@ public sealed class DropTests
     {
         using var loop = new TestLoop();
         var drop = loop.Copy(
-            $$"""
-            components:
-              GameResourceTileUnlockerDrop: { resourceIcon: Icon, displayer: ., movement: .:{{movement}} }
-              SimpleDisplayer: { content: Icon }
-              DropMoveJump:
-                { bounceTransform: Icon, jumpDuration: 0.3, jumpCurve: { 0: 0, 1: 1 }, shakeStrength: 3, shakeDurationIn: 1 }
-              DropMoveTowardsWithScale: { scaleTarget: Icon, moveDuration: 0.3, scaleDuration: 0.3 }
-              CurvedDropMovementWithScale: { scaleTarget: ., moveDuration: 0.3, scaleDuration: 0.3 }
-            children: [{ name: Icon, scale: 2, components: { UIRect: {}, Image: {} } }]
-            """).Get<GameResourceTileUnlockerDrop>();
+                $$"""
+                components:
+                  GameResourceTileUnlockerDrop: { resourceIcon: Icon, displayer: ., movement: .:{{movement}} }
+                  SimpleDisplayer: { content: Icon }
+                  DropMoveJump:
+                    { bounceTransform: Icon, jumpDuration: 0.3, jumpCurve: { 0: 0, 1: 1 }, shakeStrength: 3, shakeDurationIn: 1 }
+                  DropMoveTowardsWithScale: { scaleTarget: Icon, moveDuration: 0.3, scaleDuration: 0.3 }
+                  CurvedDropMovementWithScale: { scaleTarget: ., moveDuration: 0.3, scaleDuration: 0.3 }
+                children: [{ name: Icon, scale: 2, components: { UIRect: {}, Image: {} } }]
+                """
+            )
+            .Get<GameResourceTileUnlockerDrop>();
         var icon = drop.Transform.FindDescendant("Icon")!;
         var (target, landings) = (new Vector3(4, 1, 0), 0);
 

@@ -19,8 +19,17 @@ public sealed class AreaScannerTests
                   - { name: Above, position: [0, 2, 0] }
                   - { name: Beside, position: [2, 0, 0.5] }
                   - { name: Beyond, position: [0, 0, 4] }
-            """);
-        var scanner = new AreaScanner<BoxCollider>(owner.Transform, new AreaScannerData { Layer = LayerMask.All, Angle = 60, Range = 3 });
+            """
+        );
+        var scanner = new AreaScanner<BoxCollider>(
+            owner.Transform,
+            new AreaScannerData
+            {
+                Layer = LayerMask.All,
+                Angle = 60,
+                Range = 3,
+            }
+        );
         scanner.UpdateScan();
 
         var before = GC.GetAllocatedBytesForCurrentThread();

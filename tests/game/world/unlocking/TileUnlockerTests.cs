@@ -47,7 +47,11 @@ public sealed class TileUnlockerTests
     [InlineData(3, false, 0)]
     [InlineData(5, false, 1)]
     [InlineData(5, true, 1)]
-    public void A_save_taken_with_units_in_the_air_keeps_them_and_opens_a_paid_tile_after_loading(int paid, bool markedFinished, int openings)
+    public void A_save_taken_with_units_in_the_air_keeps_them_and_opens_a_paid_tile_after_loading(
+        int paid,
+        bool markedFinished,
+        int openings
+    )
     {
         var save = new SaveData();
         using (var plot = new Plot(save))
@@ -66,7 +70,8 @@ public sealed class TileUnlockerTests
         Assert.Equal(openings, reloaded.Openings);
     }
 
-    private static TileUnlockerSaveData RecordIn(SaveData save) => save.WorldSaveData.TileUnlockersSaveData.GetDataById("Gate")!;
+    private static TileUnlockerSaveData RecordIn(SaveData save) =>
+        save.WorldSaveData.TileUnlockersSaveData.GetDataById("Gate")!;
 
     /// <summary>A locked tile that costs five wood, whose flying units land when the test says so.</summary>
     private sealed class Plot : IDisposable, IGameResourcesDropper, ILevelUIFactory
@@ -122,7 +127,9 @@ public sealed class TileUnlockerTests
             container.BindInstance<IDataSaver>(new AutoSaver(new BinarySaveLoadSystem(provider), provider));
             container.BindInstance<IGameResourcesDropper>(this);
             container.BindInstance<ILevelUIFactory>(this);
-            container.BindInstance(Loop.Copy("components: { PoolService: { defaultPoolConfig: {} } }").Get<IPoolService>());
+            container.BindInstance(
+                Loop.Copy("components: { PoolService: { defaultPoolConfig: {} } }").Get<IPoolService>()
+            );
 
             Saver = Loop.Copy(Layout).Get<WorldSaver>();
             Unlocker = Saver.FindInChildren<TileUnlocker>()!;
@@ -156,17 +163,21 @@ public sealed class TileUnlockerTests
 
         public void Dispose() => Loop.Dispose();
 
-        public void Drop(GameResourceId id, Vector3 from, Transform target, Action callback) => _landings.Enqueue(callback);
+        public void Drop(GameResourceId id, Vector3 from, Transform target, Action callback) =>
+            _landings.Enqueue(callback);
 
-        public StorageCellUI CreateResourceStorageCell(GameResourceId id, Transform parent) => Loop.Copy(Cell).Get<StorageCellUI>();
+        public StorageCellUI CreateResourceStorageCell(GameResourceId id, Transform parent) =>
+            Loop.Copy(Cell).Get<StorageCellUI>();
 
-        public void Drop(GameResourceId id, Vector3 from, Vector3 direction, Action callback) => throw new NotSupportedException();
+        public void Drop(GameResourceId id, Vector3 from, Vector3 direction, Action callback) =>
+            throw new NotSupportedException();
 
         public UIRoot CreateRootUI() => throw new NotSupportedException();
 
         public BlackScreenFader CreateBlackScreenFader() => throw new NotSupportedException();
 
-        public GameResourceUIPanel CreateResourceUIPanel(GameResourceId id, Transform parent) => throw new NotSupportedException();
+        public GameResourceUIPanel CreateResourceUIPanel(GameResourceId id, Transform parent) =>
+            throw new NotSupportedException();
 
         public void CreatePlayerResourcesInventoryUI() => throw new NotSupportedException();
 

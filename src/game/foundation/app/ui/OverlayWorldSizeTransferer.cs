@@ -9,7 +9,7 @@ public sealed class OverlayWorldSizeTransferer : Component
     [Serialized]
     private UIRect _rectTransform = null!;
 
-    /// <summary>Size in world units.</summary>
+    /// <summary>Size in the world, in the design units of the element's own canvas.</summary>
     [Serialized]
     private Vector2 _worldSize;
 

@@ -27,11 +27,13 @@ public sealed class ScrollLayout : Component
         _layoutElements = this.GetComponentsInFirstChildren<ILayoutElement>();
         for (var i = 0; i < _layoutElements.Length; i++)
         {
-            _layoutElements[i].Transform.LocalPosition = Vectors.Right * (i * WidthOf(_layoutElements[i]));
+            _layoutElements[i].Transform.LocalPosition = Along(_layoutElements[i], i * WidthOf(_layoutElements[i]));
         }
 
         _minPoint = Transform.LocalPosition;
-        _maxPoint = _minPoint - Vectors.Right * _layoutElements.Skip(1).Sum(page => WidthOf(page) + _spacing);
+        _maxPoint = _layoutElements
+            .Skip(1)
+            .Aggregate(_minPoint, (point, page) => point - Along(page, WidthOf(page) + _spacing));
     }
 
     public void Initialize(float duration, Ease ease)
@@ -57,6 +59,9 @@ public sealed class ScrollLayout : Component
     }
 
     private static float WidthOf(ILayoutElement page) => page.Content.Area.Width;
+
+    private static Vector3 Along(ILayoutElement page, float layoutUnits) =>
+        Vectors.Right * layoutUnits * page.Content.UnitSize;
 
     private Vector3 ViewPointOf(ILayoutElement tab)
     {

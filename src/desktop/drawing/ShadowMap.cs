@@ -8,10 +8,12 @@ namespace Whistlestop.Drawing;
 internal sealed class ShadowMap : IDisposable
 {
     /// <summary>Texels along each side.</summary>
-    public const int Size = 1024;
+    public const int Size = 1536;
 
     /// <summary>Texels left empty round the edge, so that whatever lies outside the map is in the sun.</summary>
     private const int Border = 3;
+
+    private const int Inner = Size - 2 * Border;
 
     /// <summary>Units towards the sun from which something out of view may still cast a shadow into it.</summary>
     private const float Reach = 30;
@@ -39,7 +41,9 @@ internal sealed class ShadowMap : IDisposable
 
     /// <summary>From world space to texels, with depth from 0 to 1.</summary>
     public Matrix4x4 TexelProjection =>
-        ViewProjection * Matrix4x4.CreateTranslation(Vector3.One) * Matrix4x4.CreateScale(Size / 2f, Size / 2f, 0.5f);
+        ViewProjection
+        * Matrix4x4.CreateScale(Inner / 2f, Inner / 2f, 0.5f)
+        * Matrix4x4.CreateTranslation(Size / 2f, Size / 2f, 0.5f);
 
     /// <summary>World units along the longer side of a texel.</summary>
     public float TexelSize { get; private set; }
@@ -52,7 +56,7 @@ internal sealed class ShadowMap : IDisposable
         var seen = SeenBounds(camera, sun, view);
 
         var size = new Vector3(Stepped(seen.Size.X), Stepped(seen.Size.Y), seen.Size.Z + 2 * Reach);
-        var texel = size / Size;
+        var texel = size / Inner;
         var centre = Vector3.Round(seen.Center / texel) * texel;
         ViewProjection = view * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(new Vector3(2) / size);
         TexelSize = MathF.Max(texel.X, texel.Y);
@@ -62,15 +66,12 @@ internal sealed class ShadowMap : IDisposable
     public void Begin()
     {
         Rlgl.EnableFramebuffer(_framebuffer);
-        Rlgl.Viewport(0, 0, Size, Size);
+        Rlgl.Viewport(Border, Border, Inner, Inner);
         Rlgl.ClearScreenBuffers();
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(Border, Border, Size - 2 * Border, Size - 2 * Border);
     }
 
     public void End()
     {
-        Rlgl.DisableScissorTest();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, Display.Width, Display.Height);
     }

@@ -92,7 +92,8 @@ internal sealed class SurfacePainter : IDisposable
         }
         else if (material.Texture is { } texture)
         {
-            Rlgl.EnableTexture(_store.TextureOf(texture));
+            var repeats = material.Tiling != Vector2.One || material.TextureOffset != Vector2.Zero;
+            Rlgl.EnableTexture(_store.TextureOf(texture, repeats));
         }
 
         piece.Draw(program);

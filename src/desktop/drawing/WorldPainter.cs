@@ -94,6 +94,7 @@ internal sealed class WorldPainter : IDisposable
         var place = camera.Transform.Position + camera.Transform.Forward * camera.Lens.Near * 2;
         var speck = _sheet with { World = Matrix4x4.CreateScale(1e-6f) * Matrix4x4.CreateTranslation(place) };
         var picture = new Texture(2, 2, new byte[16]);
+        _list.Casters.Add(speck);
         foreach (var shading in Enum.GetValues<Shading>())
         {
             var plain = speck with { Material = new Material { Shading = shading } };

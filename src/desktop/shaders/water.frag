@@ -40,7 +40,9 @@ void main()
     vec2 point = seaPoint + ripple * vec2(0.5, 0.3);
 
     vec2 swell = wave(point * mat2(0.043, 0.071, -0.057, 0.049) + time * vec2(0.021, -0.017));
-    float lightness = 0.11 * (swell.x + swell.y);
+    vec2 current = wave(point * mat2(0.031, -0.013, 0.017, 0.097) + swell.yx * 0.2 - time * 0.012);
+    float height = 0.25 * (swell.x + swell.y + current.x + current.y);
+    float lightness = 0.2 * height + 0.08 * inside(height - 0.55, sharpness * 8.0);
 
     // Each cell holds one wavelet, which swells and dies away in its own time and glints at its height.
     vec2 grid = point * vec2(0.36, 0.55);
@@ -48,10 +50,10 @@ void main()
     float luck = chance(floor(grid));
     vec2 local = (fract(grid) - vec2(0.35 + 0.3 * luck, 0.25 + 0.5 * fract(luck * 7.0))) * vec2(2.8, 1.8);
     float life = abs(fract(luck + time * 0.13) * 2.0 - 1.0);
-    float crest = 0.1 * life - 0.03 - 0.13 * local.x * local.x - abs(local.y);
-    lightness += 0.7 * clamp(crest * sharpness, 0.0, 1.0);
+    float crest = 0.12 * life - 0.02 - 0.2 * local.x * local.x - abs(local.y);
+    lightness += 0.8 * clamp(crest * sharpness, 0.0, 1.0);
     vec2 glint = abs(local - vec2(0.45, 0.22));
-    float white = clamp((life - 0.87 - glint.x - glint.y - 30.0 * glint.x * glint.y) * sharpness, 0.0, 1.0);
+    float white = clamp((life - 0.82 - glint.x - glint.y - 24.0 * glint.x * glint.y) * sharpness, 0.0, 1.0);
 
 #ifdef FOAM
     float offshore = texturePoint.y;
@@ -66,6 +68,6 @@ void main()
 #endif
 
     vec3 color = mix(mix(waterColor.rgb, highlight.rgb, lightness), vec3(0.95), white);
-    color *= shadedColor.rgb + sunlitColor * (0.45 + 0.55 * sunShare());
+    color *= shadedColor.rgb + sunlitColor;
     pixel = vec4(mix(color, hazeColor.rgb, haze()), 1.0);
 }

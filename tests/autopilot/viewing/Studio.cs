@@ -8,6 +8,9 @@ internal sealed class Studio(Arguments args)
 {
     private const float Margin = 1.08f;
 
+    /// <summary>What reaches lower than this is not just bedded in the ground, so the floor drops to show it whole.</summary>
+    private const float DeepestFooting = -0.4f;
+
     private readonly Arguments _args = args;
     private readonly Vector3 _angles = new(args.Number("pitch") ?? 35, args.Number("yaw") ?? 0, 0);
 
@@ -41,7 +44,7 @@ internal sealed class Studio(Arguments args)
         var bounds = exhibits.Select(exhibit => exhibit.Bounds).Aggregate((all, next) => all.Including(next));
         var camera = new SceneObject("Camera").Add<Camera>();
         camera.IsMain = true;
-        camera.Lens.FieldOfView = _args.Number("fov") ?? 30;
+        camera.Lens.FieldOfView = _args.Number("fov") ?? 30 / MathF.Max(Display.Aspect, 1);
         camera.Transform.Rotation = Rotations.FromEuler(_angles);
         var target = _args.Numbers("at", 3) is { } at ? new Vector3(at) : bounds.Center;
         var distance =
@@ -58,12 +61,16 @@ internal sealed class Studio(Arguments args)
         else
         {
             var floor = library.Load<Template>("templates/studio-floor").Copy().Transform;
-            floor.Position += Vectors.Up * MathF.Min(bounds.Min.Y, 0);
+            if (bounds.Min.Y < DeepestFooting && !_args.Has("clip"))
+            {
+                floor.Position += Vectors.Up * bounds.Min.Y;
+            }
         }
 
         // The game's own distances suit its own camera; one that stands further off takes them along.
         var extra = MathF.Max(distance * 1.7f - sun.ShadowDistance, 0);
         sun.ShadowDistance += extra;
+        sun.ShadowHeights = new Vector2(MathF.Min(bounds.Min.Y, 0), bounds.Max.Y);
         Ambience.Current.HazeStart += extra;
         Ambience.Current.HazeEnd += extra;
     }

@@ -17,7 +17,7 @@ internal static class ViewCommand
           --columns N                       things in a row
           --together                        leaves everything where its file puts it
           --sea                             the sea in place of the ground
-          --yaw 0 --pitch 35 --fov 30       of the camera
+          --yaw 0 --pitch 35 --fov F        of the camera
           --at x,y,z --distance D           where it looks and from how far; by default it frames everything
           --clip KEY --frames 6             one copy for each moment of a clip
           --seconds S                       lets time pass first

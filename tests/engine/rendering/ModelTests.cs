@@ -46,7 +46,7 @@ public sealed class ModelTests
     [InlineData("patch: " + EllBackwards + ", mirror: x", 6)]
     [InlineData("blob: [1, 2], sides: 64", 6.28)]
     [InlineData("path: [[0, 0], [0, 5], [5, 5]], width: 2", 20)]
-    [InlineData("shore: [2, 2], width: 1, round: 0", 16)]
+    [InlineData("shore: [2, 2], width: 1, round: 0", 15.64)]
     public void A_marking_lies_face_up_above_the_ground_and_casts_no_shadow(string shape, double area)
     {
         using var loop = new TestLoop();

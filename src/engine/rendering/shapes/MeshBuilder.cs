@@ -49,6 +49,11 @@ internal sealed class MeshBuilder
 
         var normal = Vector3.Normalize(front);
         var paint = ownPaint ?? (normal.Y > LeastTopSlope ? brush.TopColor : null) ?? brush.Color;
+        if (paint is { From.Color.A: 0f, To.Color.A: 0f })
+        {
+            return;
+        }
+
         var shade = 1f + Noise.Signed(brush.Seed, facet.Face) * (brush.Shade ?? DefaultShade);
         var vertices =
             paint is { IsSeeThrough: true } ? _seeThrough

@@ -6,6 +6,9 @@ internal sealed class ShoreShape : Marking
     // The band slopes down to the sea, so where two of them overlap the nearer shore is the one that shows.
     private const float Rise = 0.08f;
 
+    // The surf reaches this far inside the outline, so that no gap shows under an overhanging bank.
+    private const float Tuck = 0.7f;
+
     public Contour Shore = null!;
 
     /// <summary>Units from the outline to open water.</summary>
@@ -18,8 +21,8 @@ internal sealed class ShoreShape : Marking
     {
         var coast = Shore.Rounded(Round);
         var inner = Row(Array.ConvertAll(coast, point => point with { Y = Rise }), 0f);
-        var facets = Loft.Skin([inner, Row(Polyline.Offset(coast, Width, isClosed: true), 1f)], isClosed: true);
-        facets.AddRange(Polygon.Fill(inner));
-        return FacingUp(facets);
+        var tucked = Polyline.Offset(Array.ConvertAll(inner, corner => corner.Position), -Tuck, isClosed: true);
+        var outer = Polyline.Offset(coast, Width, isClosed: true);
+        return FacingUp(Loft.Skin([Row(tucked, 0f), inner, Row(outer, 1f)], isClosed: true));
     }
 }

@@ -21,6 +21,9 @@ public sealed class PlayerCharacterFightingState(
 
     public void Enter()
     {
+        // The swing takes only the upper body, so that the legs go on walking under it.
+        _animator.PlayMove();
+        _animator.SetActionLayer(AvatarMaskId.UpperBody);
         _effects.PlayWalkEffect(true);
         _attack.PrepareToAttack();
     }
@@ -29,7 +32,8 @@ public sealed class PlayerCharacterFightingState(
     {
         _movement.SetMoveInput(_input.GetDirection(raw: false));
         _movement.MovementTick();
-        _animator.UpdateMove(_movement.LocalMoveDirection);
+        // The mixer takes left and back for standing still, and a fighter may be walking any way.
+        _animator.UpdateMove(Vectors.Forward * _movement.LocalMoveDirection.Length());
         _attack.TickAttack();
         _attack.UpdateSearch();
     }
@@ -38,5 +42,6 @@ public sealed class PlayerCharacterFightingState(
     {
         _effects.PlayWalkEffect(false);
         _attack.StopAttack();
+        _animator.SetActionLayer(AvatarMaskId.FullBody);
     }
 }

@@ -65,24 +65,10 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Writes the loop as it stands to a PNG file, without stepping it.</summary>
-    public unsafe void SaveScreenshot(string path)
+    public void SaveScreenshot(string path)
     {
         Draw();
-        var image = new Image
-        {
-            Data = Rlgl.ReadScreenPixels(Display.Width, Display.Height),
-            Width = Display.Width,
-            Height = Display.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        bool isSaved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
-        if (!isSaved)
-        {
-            throw new IOException($"Could not write the screenshot {path}.");
-        }
+        Screenshot.Save(path);
     }
 
     public void Dispose()

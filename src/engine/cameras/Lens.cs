@@ -6,6 +6,9 @@ public sealed class Lens
     /// <summary>Degrees from the bottom of a perspective view to its top.</summary>
     public float FieldOfView = 60;
 
+    /// <summary>Width over height below which the view grows taller rather than narrower; 0 for no such limit.</summary>
+    public float NarrowestAspect;
+
     /// <summary>Whether things keep their size however far away they are.</summary>
     public bool Orthographic;
 
@@ -50,7 +53,8 @@ public sealed class Lens
     internal Vector2 HalfSizeAt(float depth)
     {
         var height = Orthographic ? OrthographicSize : depth * MathF.Tan(FieldOfView * Scalar.ToRadians / 2);
-        return new Vector2(height * Aspect, height);
+        var width = height * MathF.Max(Aspect, NarrowestAspect);
+        return new Vector2(width, width / Aspect);
     }
 
     internal void CopyFrom(Lens other) => Mix(other, other, 1);
@@ -58,6 +62,7 @@ public sealed class Lens
     internal void Mix(Lens from, Lens to, float amount)
     {
         FieldOfView = Scalar.Lerp(from.FieldOfView, to.FieldOfView, amount);
+        NarrowestAspect = Scalar.Lerp(from.NarrowestAspect, to.NarrowestAspect, amount);
         Orthographic = amount < 0.5f ? from.Orthographic : to.Orthographic;
         OrthographicSize = Scalar.Lerp(from.OrthographicSize, to.OrthographicSize, amount);
         Near = Scalar.Lerp(from.Near, to.Near, amount);

@@ -44,6 +44,20 @@ public sealed class CameraTests
         Assert.Equal(isSeen, frustum.Intersects(new Bounds(center - Vector3.One, center + Vector3.One)));
     }
 
+    [Theory]
+    [InlineData(500, 5)]
+    [InlineData(1000, 5)]
+    [InlineData(4000, 20)]
+    public void A_window_narrower_than_the_lens_allows_loses_no_width(int width, float halfWidthSeen)
+    {
+        using var loop = new TestLoop();
+        var camera = LookingEast(orthographic: false);
+        camera.Lens.NarrowestAspect = 0.5f;
+        Display.Resize(width, 2000);
+
+        Assert.Equal(1, ToClip(camera, new Vector3(11, 2, -halfWidthSeen)).X, 0.001f);
+    }
+
     private static Camera LookingEast(bool orthographic)
     {
         Display.Resize(1000, 2000);

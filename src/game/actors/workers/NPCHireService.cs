@@ -4,6 +4,7 @@ using LevelFlow;
 using LevelFlow.States;
 using TrainCore.Carts;
 using WorldCore.Tiles;
+using Quarn.Displayers;
 
 namespace Characters.NPC;
 
@@ -15,6 +16,10 @@ public sealed class NPCHireService : Component, ITileInitializable
 
     [Serialized]
     private TriggerArea _triggerArea = null!;
+
+    /// <summary>Points the waiting worker out from afar.</summary>
+    [Serialized]
+    private BaseDisplayer? _marker;
 
     private ITrainUpgradeService _trainUpgradeService = null!;
     private CharacterNPC _npc = null!;
@@ -38,6 +43,7 @@ public sealed class NPCHireService : Component, ITileInitializable
     public void Initialize()
     {
         _hireUI.Initialize();
+        _marker?.Initialize();
         _triggerArea.OnEnter += ShowUI;
         _triggerArea.OnExit += HideUI;
         _hireUI.OnClick += Hire;
@@ -48,12 +54,14 @@ public sealed class NPCHireService : Component, ITileInitializable
     {
         _isOffered = true;
         _triggerArea.SetInteractable();
+        _marker?.Show();
     }
 
     public void Deactivate()
     {
         _isOffered = false;
         _triggerArea.SetNotInteractable();
+        _marker?.Hide();
         HideUI(null);
     }
 

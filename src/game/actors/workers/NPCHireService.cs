@@ -2,9 +2,9 @@ using Engine.Injection;
 using Interactions;
 using LevelFlow;
 using LevelFlow.States;
+using Quarn.Displayers;
 using TrainCore.Carts;
 using WorldCore.Tiles;
-using Quarn.Displayers;
 
 namespace Characters.NPC;
 

@@ -31,7 +31,7 @@ internal static class Program
 
     private static void Play()
     {
-        // Being told to stop ends the game as closing the window does, so that it is saved on the way out.
+        // Being told to stop ends the game as closing the window does: between two frames, never inside a write.
         var isStopped = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);

@@ -15,32 +15,34 @@ public abstract class ActionClipEvents(AnimationPlayer animationPlayer)
     public event Action? OnAction;
     public event Action? OnActionComplete;
 
-    public void CleanUp()
+    public void CleanUp() => UnSubscribeFromAction();
+
+    /// <summary>Listens to this clip in place of the last; it must carry both named events.</summary>
+    protected void SubscribeToAction(Clip clip)
+    {
+        UnSubscribeFromAction();
+        _wired = _animationPlayer.EventsOf(clip);
+        _wired.Set(StartEvent, StartAction);
+        _wired.Set(ActionEvent, Action);
+        _wired.Ended += CompleteAction;
+    }
+
+    private void UnSubscribeFromAction()
     {
         if (_wired is null)
         {
             return;
         }
 
-        _wired.Remove(StartEvent, RaiseOnActionStart);
-        _wired.Remove(ActionEvent, RaiseOnAction);
-        _wired.Ended -= RaiseOnActionComplete;
+        _wired.Remove(StartEvent, StartAction);
+        _wired.Remove(ActionEvent, Action);
+        _wired.Ended -= CompleteAction;
         _wired = null;
     }
 
-    /// <summary>Listens to this clip in place of the last; it must carry both named events.</summary>
-    protected void Wire(Clip clip)
-    {
-        CleanUp();
-        _wired = _animationPlayer.EventsOf(clip);
-        _wired.Set(StartEvent, RaiseOnActionStart);
-        _wired.Set(ActionEvent, RaiseOnAction);
-        _wired.Ended += RaiseOnActionComplete;
-    }
+    private void StartAction() => OnActionStart?.Invoke();
 
-    private void RaiseOnActionStart() => OnActionStart?.Invoke();
+    private void Action() => OnAction?.Invoke();
 
-    private void RaiseOnAction() => OnAction?.Invoke();
-
-    private void RaiseOnActionComplete() => OnActionComplete?.Invoke();
+    private void CompleteAction() => OnActionComplete?.Invoke();
 }

@@ -12,7 +12,7 @@ public sealed class CharacterSelectionApplier(
 )
 {
     /// <summary>Seconds left for the chosen character to celebrate.</summary>
-    private const float ExitDelay = 1f;
+    private const float EXIT_DELAY = 1f;
 
     private readonly GameStateMachine _gameStateMachine = gameStateMachine;
     private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
@@ -27,7 +27,7 @@ public sealed class CharacterSelectionApplier(
 
     private async Task EnterLevel()
     {
-        await Wait.Seconds(ExitDelay);
+        await Wait.Seconds(EXIT_DELAY);
         _gameStateMachine.Enter<GameplayLevelState, int>(_saveDataProvider.Data.WorldSaveData.LevelNumber);
     }
 }

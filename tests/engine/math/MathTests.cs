@@ -1,4 +1,5 @@
 using CsCheck;
+using static Engine.Tests.Support.Staging;
 
 namespace Engine.Tests.Maths;
 
@@ -72,7 +73,4 @@ public sealed class MathTests
         AssertNear(Vectors.Forward, guest.Forward);
         AssertNear(Vector3.One, guest.WorldScale);
     }
-
-    private static void AssertNear(Vector3 expected, Vector3 actual) =>
-        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
 }

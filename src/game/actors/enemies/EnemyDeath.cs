@@ -8,7 +8,7 @@ namespace Characters.Enemies;
 public sealed class EnemyDeath : Component, IDeath
 {
     /// <summary>Seconds from the start of the death clip until the enemy vanishes.</summary>
-    private const float DestroyDelay = 0.6f;
+    private const float DESTROY_DELAY = 0.6f;
 
     [Serialized]
     private Collider _collider = null!;
@@ -35,7 +35,7 @@ public sealed class EnemyDeath : Component, IDeath
 
     private IEnumerator<Pause> DestroyRoutine()
     {
-        yield return Pause.Seconds(DestroyDelay);
+        yield return Pause.Seconds(DESTROY_DELAY);
         _effects.PlayDespawn();
         SceneObject.Destroy();
     }

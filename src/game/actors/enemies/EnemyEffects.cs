@@ -9,7 +9,7 @@ namespace Characters.Enemies;
 public sealed class EnemyEffects : Component
 {
     /// <summary>Seconds until an effect goes back to its pool.</summary>
-    private const float EffectDespawnTime = 2f;
+    private const float EFFECT_DESPAWN_TIME = 2f;
 
     [Serialized]
     private MaterialAlphaFlicker _flicker = null!;
@@ -56,5 +56,5 @@ public sealed class EnemyEffects : Component
     }
 
     private void Play(Template<ParticleEmitter> effect, Vector3 position, Quaternion rotation) =>
-        _poolService.SpawnAndDespawnInTime(effect, EffectDespawnTime, position, rotation, null);
+        _poolService.SpawnAndDespawnInTime(effect, EFFECT_DESPAWN_TIME, position, rotation, null);
 }

@@ -9,8 +9,8 @@ namespace Characters.NPC;
 public sealed class RobotNPC : Component, ITileInitializable
 {
     private const string ActionEvent = ActionClipEvents.ActionEvent;
-    private const float IdleSeconds = 1f;
-    private const float ActionSeconds = 2f;
+    private const float IDLE_SECONDS = 1f;
+    private const float ACTION_SECONDS = 2f;
 
     [Serialized]
     private Lever _lever = null!;
@@ -55,13 +55,13 @@ public sealed class RobotNPC : Component, ITileInitializable
     {
         _animationComponent.EventsOf(_awakeClip).Ended -= OnActivated;
         _animationComponent.Play(_idleClip);
-        RoutineTemplate.WaitAndDo(this, IdleSeconds, Act);
+        RoutineTemplate.WaitAndDo(this, IDLE_SECONDS, Act);
     }
 
     private void Act()
     {
         _animationComponent.Play(_actionClip);
-        RoutineTemplate.WaitAndDo(this, ActionSeconds, Finish);
+        RoutineTemplate.WaitAndDo(this, ACTION_SECONDS, Finish);
     }
 
     private void MoveLever() => _lever.Push();

@@ -15,10 +15,10 @@ public sealed class TrainEnterLevelState(
 ) : IState
 {
     /// <summary>Units before the station at which the camera leaves the train for the objective.</summary>
-    private const float CutSceneDistance = 25f;
+    private const float CUT_SCENE_DISTANCE = 25f;
 
-    private const float ObjectiveSeconds = 3f;
-    private const float CameraReturnSeconds = 2.2f;
+    private const float OBJECTIVE_SECONDS = 3f;
+    private const float CAMERA_RETURN_SECONDS = 2.2f;
 
     private readonly LevelStateMachine _levelStateMachine = levelStateMachine;
     private readonly TrainProvider _trainProvider = trainProvider;
@@ -42,7 +42,7 @@ public sealed class TrainEnterLevelState(
 
     private void WatchApproach(Train train)
     {
-        if (train.TrainMovement.GetRemainingDistance() < CutSceneDistance)
+        if (train.TrainMovement.GetRemainingDistance() < CUT_SCENE_DISTANCE)
         {
             _cutSceneDisposable?.Dispose();
             ShowObjective(train).Forget();
@@ -57,9 +57,9 @@ public sealed class TrainEnterLevelState(
 
         _isCutScene = true;
         _cameraService.Follow(LevelCameraId.ObjectiveShowCamera, lever.StartPoint);
-        await Wait.Seconds(ObjectiveSeconds);
+        await Wait.Seconds(OBJECTIVE_SECONDS);
         _cameraService.Follow(LevelCameraId.TrainFollow, train.Transform);
-        await Wait.Seconds(CameraReturnSeconds);
+        await Wait.Seconds(CAMERA_RETURN_SECONDS);
         _isCutScene = false;
     }
 

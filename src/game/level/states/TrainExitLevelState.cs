@@ -23,10 +23,10 @@ public sealed class TrainExitLevelState(
     LevelAnalyticsHelper analyticsHelper
 ) : IState
 {
-    private const float CameraTravelSeconds = 2.1f;
+    private const float CAMERA_TRAVEL_SECONDS = 2.1f;
 
     /// <summary>Units past the station at which the level is complete.</summary>
-    private const float CompletionDistance = 15f;
+    private const float COMPLETION_DISTANCE = 15f;
 
     private readonly LevelStateMachine _levelStateMachine = levelStateMachine;
     private readonly TrainProvider _trainProvider = trainProvider;
@@ -52,7 +52,7 @@ public sealed class TrainExitLevelState(
         TakeAboard(_playerProvider.GetPlayer(), train);
         train.Lock();
         _cameraService.Follow(LevelCameraId.TrainFollow, train.Transform);
-        await Wait.Seconds(CameraTravelSeconds);
+        await Wait.Seconds(CAMERA_TRAVEL_SECONDS);
 
         var movement = train.TrainMovement;
         var station = movement.CurrentPath!;
@@ -72,7 +72,7 @@ public sealed class TrainExitLevelState(
 
     private void WatchDeparture(ITrainMovement movement, IPath station)
     {
-        if (MathF.Abs(movement.DistanceOverPath - station.GetPathLenght()) >= CompletionDistance)
+        if (MathF.Abs(movement.DistanceOverPath - station.GetPathLenght()) >= COMPLETION_DISTANCE)
         {
             _cutSceneDisposable?.Dispose();
             _levelStateMachine.Enter<LevelCompleteState>();

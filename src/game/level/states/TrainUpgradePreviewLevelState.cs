@@ -15,10 +15,10 @@ public sealed class TrainUpgradePreviewLevelState(
     LevelStateMachine levelStateMachine
 ) : IState
 {
-    private const float CameraTravelSeconds = 2f;
-    private const float WagonAppearSeconds = 0.2f;
-    private const float RoofOffSeconds = 2f;
-    private const float RoofReturnSeconds = 0.3f;
+    private const float CAMERA_TRAVEL_SECONDS = 2f;
+    private const float WAGON_APPEAR_SECONDS = 0.2f;
+    private const float ROOF_OFF_SECONDS = 2f;
+    private const float ROOF_RETURN_SECONDS = 0.3f;
 
     private readonly ILevelCameraService _cameraService = cameraService;
     private readonly IInputSystem _inputSystem = inputSystem;
@@ -37,15 +37,15 @@ public sealed class TrainUpgradePreviewLevelState(
     private async Task ShowWagon()
     {
         // The hire creates the wagon, and turns the camera on it, just after entering this state.
-        await Wait.Seconds(CameraTravelSeconds);
+        await Wait.Seconds(CAMERA_TRAVEL_SECONDS);
         var wagon = _trainProvider.Wagon!;
 
         wagon.SetSpawned();
-        await Wait.Seconds(WagonAppearSeconds);
+        await Wait.Seconds(WAGON_APPEAR_SECONDS);
         wagon.Unlock();
-        await Wait.Seconds(RoofOffSeconds);
+        await Wait.Seconds(ROOF_OFF_SECONDS);
         wagon.Lock();
-        await Wait.Seconds(RoofReturnSeconds);
+        await Wait.Seconds(ROOF_RETURN_SECONDS);
 
         _cameraService.Follow(LevelCameraId.PlayerFollow, _playerProvider.GetPlayer().Transform);
         _inputSystem.EnableInput();

@@ -13,7 +13,7 @@ public sealed class FixRobotQuest(
     IQuestService questService
 ) : Quest<RobotQuestData>(data)
 {
-    private const float NextQuestSeconds = 2f;
+    private const float NEXT_QUEST_SECONDS = 2f;
 
     private readonly LevelUIProvider _levelUIProvider = levelUIProvider;
     private readonly World _world = world;
@@ -50,7 +50,7 @@ public sealed class FixRobotQuest(
 
     private async Task StartNextQuest()
     {
-        await Wait.Seconds(NextQuestSeconds);
+        await Wait.Seconds(NEXT_QUEST_SECONDS);
         _questService.StartQuest(QuestId.ReturnToTrain);
     }
 }

@@ -22,8 +22,8 @@ public sealed class ReturnToTrainQuest(
     PlayerProvider playerProvider
 ) : Quest<QuestData>(data), ILifetime
 {
-    private const float CameraTravelSeconds = 2f;
-    private const float LeverShownSeconds = 1.5f;
+    private const float CAMERA_TRAVEL_SECONDS = 2f;
+    private const float LEVER_SHOWN_SECONDS = 1.5f;
 
     private readonly TrainProvider _trainProvider = trainProvider;
     private readonly LevelUIProvider _levelUIProvider = levelUIProvider;
@@ -70,10 +70,10 @@ public sealed class ReturnToTrainQuest(
         _cameraService.Follow(LevelCameraId.InsideTrainPlayerFollow, MoveLever.Transform);
         var cover = _train.FindInChildren<VisiblePart>()!;
         cover.Hide();
-        await Wait.Seconds(CameraTravelSeconds, this);
+        await Wait.Seconds(CAMERA_TRAVEL_SECONDS, this);
 
         MoveLever.SetInteractable(true);
-        await Wait.Seconds(LeverShownSeconds, this);
+        await Wait.Seconds(LEVER_SHOWN_SECONDS, this);
 
         if (_train.FindInChildren<TrainCabin>() is not { IsOccupied: true })
         {
@@ -81,7 +81,7 @@ public sealed class ReturnToTrainQuest(
         }
 
         _cameraService.Follow(LevelCameraId.PlayerFollow, _playerProvider.GetPlayer().Transform);
-        await Wait.Seconds(CameraTravelSeconds, this);
+        await Wait.Seconds(CAMERA_TRAVEL_SECONDS, this);
 
         _inputSystem.EnableInput();
     }

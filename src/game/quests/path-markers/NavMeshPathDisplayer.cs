@@ -10,10 +10,10 @@ namespace Interactions.PathDisplayer;
 public sealed class NavMeshPathDisplayer : Component
 {
     /// <summary>Units by which the first and the last marker are raised.</summary>
-    private const float YOffset = 0.3f;
+    private const float Y_OFFSET = 0.3f;
 
     /// <summary>Units within which each end of the route looks for walkable ground.</summary>
-    private const float SnapDistance = 100f;
+    private const float SNAP_DISTANCE = 100f;
 
     private readonly List<Vector3> _pathCorners = [];
     private readonly List<PathDisplaySegment> _spawnedSegments = [];
@@ -47,8 +47,8 @@ public sealed class NavMeshPathDisplayer : Component
     private void CalculatePath(Vector3 from, Vector3 to)
     {
         var isFound =
-            Routes.TrySnap(from, SnapDistance, out var start)
-            && Routes.TrySnap(to, SnapDistance, out var end)
+            Routes.TrySnap(from, SNAP_DISTANCE, out var start)
+            && Routes.TrySnap(to, SNAP_DISTANCE, out var end)
             && Routes.TryFind(start, end, _pathCorners);
         if (!isFound)
         {
@@ -66,8 +66,8 @@ public sealed class NavMeshPathDisplayer : Component
 
         if (positions.Count > 0)
         {
-            positions[0] = positions[0].AddY(YOffset);
-            positions[^1] = to.AddY(YOffset);
+            positions[0] = positions[0].AddY(Y_OFFSET);
+            positions[^1] = to.AddY(Y_OFFSET);
         }
 
         return positions;

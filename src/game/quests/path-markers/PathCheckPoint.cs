@@ -9,10 +9,10 @@ namespace Interactions.PathDisplayer;
 /// <summary>A glowing spot on the ground that bursts when the player steps on it.</summary>
 public sealed class PathCheckPoint : Component
 {
-    private const float EnterEffectSeconds = 0.6f;
+    private const float ENTER_EFFECT_SECONDS = 0.6f;
 
     /// <summary>Units above the ground at which the burst appears.</summary>
-    private const float EnterEffectHeight = 1f;
+    private const float ENTER_EFFECT_HEIGHT = 1f;
 
     [Serialized]
     private TriggerArea _triggerArea = null!;
@@ -63,8 +63,8 @@ public sealed class PathCheckPoint : Component
         OnEntered?.Invoke();
         _poolService.SpawnAndDespawnInTime(
             _enterEffect,
-            EnterEffectSeconds,
-            Transform.Position.AddY(EnterEffectHeight),
+            ENTER_EFFECT_SECONDS,
+            Transform.Position.AddY(ENTER_EFFECT_HEIGHT),
             _enterEffect.Rotation,
             null
         );

@@ -7,7 +7,7 @@ namespace Interactions.PathDisplayer;
 public sealed class PathDisplaySegment : Component, IPoolable
 {
     /// <summary>Degrees a second of turning for each unit a second of gliding.</summary>
-    private const float TurnSpeedFactor = 10f;
+    private const float TURN_SPEED_FACTOR = 10f;
 
     private bool _firstSpawn;
     private Tween? _setPositionTween;
@@ -28,7 +28,7 @@ public sealed class PathDisplaySegment : Component, IPoolable
 
         KillTweens();
         Move(position, speed);
-        Rotate(rotation, speed * TurnSpeedFactor);
+        Rotate(rotation, speed * TURN_SPEED_FACTOR);
     }
 
     public void SetPositionAdnRotationImmediate(Vector3 position, Quaternion rotation)

@@ -18,7 +18,7 @@ public sealed class CollectResourceTutorial(
 ) : MoveToPointTutorial(checkPoints)
 {
     /// <summary>Units of wood, carried or already paid.</summary>
-    private const int WoodNeeded = 5;
+    private const int WOOD_NEEDED = 5;
 
     private readonly IPlayerGameResourceInventory _inventory = inventory;
     private readonly ITutorialService _tutorialService = tutorialService;
@@ -37,7 +37,7 @@ public sealed class CollectResourceTutorial(
         _questService.RestartQuest(QuestId.GatherWood);
     }
 
-    protected override bool IsPathCompleted() => _tile.TileData.IsOpened || CountWood() >= WoodNeeded;
+    protected override bool IsPathCompleted() => _tile.TileData.IsOpened || CountWood() >= WOOD_NEEDED;
 
     protected override void CompleteTutorial()
     {

@@ -10,7 +10,7 @@ namespace TrainCore.Areas;
 public sealed class TrainCameraSwitchArea : Component, ITrainInteractableElement
 {
     /// <summary>Units in front of the area up to which the player still counts as inside the train.</summary>
-    private const float InsideDistance = 0.5f;
+    private const float INSIDE_DISTANCE = 0.5f;
 
     [Serialized]
     private TriggerArea _triggerArea = null!;
@@ -33,5 +33,5 @@ public sealed class TrainCameraSwitchArea : Component, ITrainInteractableElement
     }
 
     private bool IsEntered(Transform interactor) =>
-        Vector3.Dot(Transform.Forward, interactor.Position - Transform.Position) < InsideDistance;
+        Vector3.Dot(Transform.Forward, interactor.Position - Transform.Position) < INSIDE_DISTANCE;
 }

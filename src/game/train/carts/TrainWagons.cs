@@ -8,10 +8,10 @@ namespace TrainCore.Carts;
 public sealed class TrainWagons : Component
 {
     /// <summary>Units along the track from the train back to its wagon.</summary>
-    private const float CartsPlaceDistance = 14f;
+    private const float CARTS_PLACE_DISTANCE = 14f;
 
     /// <summary>Units that the wagon stands above the track's path.</summary>
-    private const float CartsHeight = 0.5f;
+    private const float CARTS_HEIGHT = 0.5f;
 
     private readonly List<TrainWagon> _wagons = [];
     private ITrainMovement _trainMovement = null!;
@@ -29,9 +29,9 @@ public sealed class TrainWagons : Component
         }
 
         var path = _trainMovement.CurrentPath!;
-        var time = path.NormalizePathDistanceToTime(_trainMovement.DistanceOverPath - CartsPlaceDistance);
+        var time = path.NormalizePathDistanceToTime(_trainMovement.DistanceOverPath - CARTS_PLACE_DISTANCE);
         var wagon = _wagons[0].Transform;
-        wagon.Position = path.EvaluatePosition(time).AddY(CartsHeight);
+        wagon.Position = path.EvaluatePosition(time).AddY(CARTS_HEIGHT);
         wagon.Rotation = path.EvaluateRotation(time);
     }
 }

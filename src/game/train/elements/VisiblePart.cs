@@ -6,8 +6,8 @@ namespace TrainCore.Elements;
 /// <summary>A roof or cover that fades away to show what is beneath it.</summary>
 public sealed class VisiblePart : Component
 {
-    private const float HiddenValue = 0f;
-    private const float ShownValue = 1f;
+    private const float HIDDEN_VALUE = 0f;
+    private const float SHOWN_VALUE = 1f;
 
     [Serialized]
     private ModelRenderer _renderer = null!;
@@ -18,9 +18,9 @@ public sealed class VisiblePart : Component
 
     private Tween? _showTween;
 
-    public void Show() => SetRendererValue(ShownValue);
+    public void Show() => SetRendererValue(SHOWN_VALUE);
 
-    public void Hide() => SetRendererValue(HiddenValue);
+    public void Hide() => SetRendererValue(HIDDEN_VALUE);
 
     public void SetRendererValue(float value)
     {

@@ -6,7 +6,7 @@ namespace TrainCore.Movement;
 public sealed class TrainSpeedController(TrainConfiguration trainConfiguration) : ITrainSpeedController
 {
     /// <summary>Speed follows distance, so a run that began at the very foot of the curve would never move.</summary>
-    private const float StartSpeedDelta = 0.2f;
+    private const float START_SPEED_DELTA = 0.2f;
 
     private readonly TrainMovementData _movementData = trainConfiguration.MovementData;
     private IPath _path = null!;
@@ -68,7 +68,7 @@ public sealed class TrainSpeedController(TrainConfiguration trainConfiguration) 
 
     private float AcceleratingSpeed(float travelled)
     {
-        var progress = StartSpeedDelta + Share(travelled, AccelerationDistance);
+        var progress = START_SPEED_DELTA + Share(travelled, AccelerationDistance);
         return Scalar.Lerp(
             _lastInitialSpeed,
             _movementData.MoveSpeed,

@@ -22,7 +22,7 @@ public abstract class FlatShape : SpriteLayer
         var toShape = Matrix3x2.CreateTranslation(-At) * Matrix3x2.CreateRotation(-Rotation * Scalar.ToRadians);
         var (top, bottom) = (Painting.Premultiplied(Color), Painting.Premultiplied(ColorBelow ?? Color));
         var border = Painting.Premultiplied(BorderColor);
-        return new Figure(point => distanceAt(Vector2.Transform(point, toShape)), ColorAt);
+        return new Figure(point => distanceAt(Vector2.Transform(point, toShape)), ColorAt, Softness);
 
         Vector4 ColorAt(Vector2 point, float distance)
         {

@@ -34,12 +34,20 @@ public abstract class SpriteLayer
         var figure = Prepare(painting);
         var hasShadow = Shadow != Vector2.Zero || ShadowSoftness > 0;
         var (outline, shadow) = (Painting.Premultiplied(OutlineColor), Painting.Premultiplied(ShadowColor));
+        var reach = Outline + (ShadowSoftness + figure.Softness) / 2 + Shadow.Length() + 2 / painting.Density;
         for (var y = 0; y < painting.Height; y++)
         {
             for (var x = 0; x < painting.Width; x++)
             {
                 var point = painting.PointOf(x, y);
                 var distance = figure.DistanceAt(point);
+                if (distance > reach)
+                {
+                    // Most of a sprite is far from any one layer. Half strides allow for a portrait's rough distances.
+                    x += (int)MathF.Min((distance - reach) * painting.Density / 2, painting.Width);
+                    continue;
+                }
+
                 var color = figure.ColorAt(point, distance);
                 if (Outline > 0)
                 {
@@ -72,8 +80,10 @@ public abstract class SpriteLayer
     /// <summary>A layer ready to be sampled at points of the sprite.</summary>
     /// <param name="DistanceAt">Design units outside its edge; negative inside.</param>
     /// <param name="ColorAt">Its premultiplied colour at a point, given the distance there.</param>
+    /// <param name="Softness">Design units over which its edge fades out.</param>
     private protected readonly record struct Figure(
         Func<Vector2, float> DistanceAt,
-        Func<Vector2, float, Vector4> ColorAt
+        Func<Vector2, float, Vector4> ColorAt,
+        float Softness = 0
     );
 }

@@ -1,6 +1,7 @@
 using System.Reactive.Disposables;
 using Characters.Player;
 using Core.UI;
+using Engine.Animation;
 using Engine.Injection;
 using Engine.UI;
 using Quarn.Displayers;
@@ -22,6 +23,13 @@ public sealed class PlayerLevelUI : Component
     /// <summary>Seconds the bar rests full before the next level shows.</summary>
     [Serialized]
     private float _levelFillDelay;
+
+    /// <summary>Plays the flourish as each new level shows.</summary>
+    [Serialized]
+    private AnimationPlayer _animationPlayer = null!;
+
+    [Serialized]
+    private Clip _levelUpClip = null!;
 
     private readonly CompositeDisposable _compositeDisposable = [];
     private IPlayerLevelSystem _playerLevelSystem = null!;
@@ -54,6 +62,7 @@ public sealed class PlayerLevelUI : Component
             yield return Pause.Until(_levelProgressBar.SetProgress(MAX_BAR_PROGRESS));
             yield return Pause.Seconds(_levelFillDelay);
             UpdateLevelNumberText(_lastLevelUpdate + 1);
+            _animationPlayer.Play(_levelUpClip);
             _levelProgressBar.ResetProgress();
         }
 

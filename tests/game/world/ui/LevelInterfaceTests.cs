@@ -186,7 +186,14 @@ public sealed class LevelInterfaceTests
             SimpleDisplayer: { content: . }
             Image: { fillAmount: 0 }
             ProgressBarUI: { fillImage: ., fillDuration: 0.3 }
-            PlayerLevelUI: { levelProgressBar: ., levelNumberText: ., levelFillDelay: 0.2, displayer: . }
+            AnimationPlayer: {}
+            PlayerLevelUI:
+              levelProgressBar: .
+              levelNumberText: .
+              levelFillDelay: 0.2
+              animationPlayer: .
+              levelUpClip: { length: 0.5 }
+              displayer: .
             """
         );
 

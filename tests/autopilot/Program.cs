@@ -1,3 +1,4 @@
+using Autopilot.Playing;
 using Autopilot.Viewing;
 
 namespace Autopilot;
@@ -11,8 +12,9 @@ internal static class Program
         {
             return args switch
             {
+                ["play", .. var rest] => PlayCommand.Run(new Arguments(rest)),
                 ["view", .. var rest] => ViewCommand.Run(new Arguments(rest)),
-                _ => throw new UsageException("Commands: view"),
+                _ => throw new UsageException("Commands: play, view"),
             };
         }
         catch (Exception fault) when (fault is UsageException or ContentException)

@@ -7,9 +7,10 @@ namespace Engine.Input;
 internal sealed class InputSystem : FrameSystem
 {
     private readonly Controls _controls = Controls.Current;
-    private readonly PointerRouter _router = new();
 
     public override FramePhase Phase => FramePhase.Input;
+
+    public PointerRouter Router { get; } = new();
 
     /// <summary>The stick that the keys deflect and the axes follow.</summary>
     public Joystick? Joystick { get; set; }
@@ -17,7 +18,7 @@ internal sealed class InputSystem : FrameSystem
     public override void Run()
     {
         Guarded.Run(_controls, static controls => OptionsConsole.Current.ReadKeys(controls));
-        _router.Route(_controls);
+        Router.Route(_controls);
         Joystick?.Steer(_controls);
         _controls.EndFrame();
     }

@@ -38,7 +38,7 @@ internal sealed class PointerRouter
         }
     }
 
-    private T? TargetAt<T>(Vector2 pointer)
+    public T? TargetAt<T>(Vector2 pointer)
         where T : PointerTarget
     {
         T? joystick = null;

@@ -1,3 +1,5 @@
+using Engine.Input;
+
 namespace Engine.UI;
 
 /// <summary>Takes a press in its rectangle and keeps the pointer until that press ends.</summary>
@@ -11,6 +13,10 @@ public abstract class PointerTarget : Component
 
     protected UIRect Rect =>
         UIRect.Around(Transform) ?? throw new InvalidOperationException($"{Name} has no rectangle to be pressed in.");
+
+    /// <summary>The target that a press at this pixel would go to.</summary>
+    public static PointerTarget? At(Vector2 pixel) =>
+        MainLoop.Current.Service<InputSystem>().Router.TargetAt<PointerTarget>(pixel);
 
     internal void Press(Vector2 pointer)
     {

@@ -1,0 +1,84 @@
+using Core.SaveLoad;
+using Whistlestop;
+
+namespace Autopilot.Running;
+
+/// <summary>The real game on a temporary data folder, stepped by the caller, which can quit it and launch it again.</summary>
+public sealed class GameRun : IDisposable
+{
+    private readonly RunOptions _options;
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("whistlestop-run-");
+    private readonly ErrorLog _log = new();
+    private MainLoop _loop = null!;
+
+    public GameRun(RunOptions options)
+    {
+        _options = options;
+        Launch(options.Save);
+    }
+
+    public event Action? Stepped;
+
+    /// <summary>The real time that each frame is said to have taken.</summary>
+    public float FrameSeconds { get; set; } = 1 / 60f;
+
+    /// <summary>The time played so far, over all launches.</summary>
+    public double Seconds { get; private set; }
+
+    /// <summary>What has been logged as an error so far, over all launches.</summary>
+    public List<string> Errors => _log.Errors;
+
+    public GameWindow? Window { get; private set; }
+
+    /// <summary>The save file as it now lies on disk.</summary>
+    public byte[]? Save => File.Exists(SavesPath.SaveFilePath) ? File.ReadAllBytes(SavesPath.SaveFilePath) : null;
+
+    public void Step()
+    {
+        if (Window is not null && Clock.Frame % _options.DrawEvery == 0)
+        {
+            Window.RunFrame(FrameSeconds);
+        }
+        else
+        {
+            _loop.Step(FrameSeconds);
+        }
+
+        Seconds += FrameSeconds;
+        Stepped?.Invoke();
+    }
+
+    /// <summary>Quits as closing the window does, and starts again on the same data folder.</summary>
+    public void Relaunch()
+    {
+        Quit();
+        Launch(save: null);
+    }
+
+    public void Dispose()
+    {
+        Quit();
+        _dataFolder.Delete(recursive: true);
+    }
+
+    private void Launch(byte[]? save)
+    {
+        var settings = Desktop.LoopSettings(Repository.ContentFolder, _dataFolder.FullName);
+        _loop = new MainLoop(settings with { Logger = _log, Seed = _options.Seed });
+        if (save is not null)
+        {
+            File.WriteAllBytes(SavesPath.SaveFilePath, save);
+        }
+
+        var (width, height) = _options.Size;
+        Display.Resize(width, height);
+        Window = _options.HasWindow ? new GameWindow(_loop, width, height) : null;
+        _loop.Boot();
+    }
+
+    private void Quit()
+    {
+        Window?.Dispose();
+        _loop.Dispose();
+    }
+}

@@ -3,7 +3,7 @@ namespace Engine.UI;
 /// <summary>Draws depth-tested triangles in memory, with several samples to a pixel for smooth edges.</summary>
 internal sealed class TriangleRaster
 {
-    private const int SamplesAcross = 4;
+    private const int SamplesAcross = 3;
 
     private readonly int _width;
     private readonly int _height;
@@ -51,11 +51,18 @@ internal sealed class TriangleRaster
     public Vector4[] Resolve()
     {
         var pixels = new Vector4[_colors.Length / (SamplesAcross * SamplesAcross)];
-        for (var i = 0; i < _colors.Length; i++)
+        for (var y = 0; y < _height; y++)
         {
-            var (y, x) = Math.DivRem(i, _width);
-            pixels[y / SamplesAcross * (_width / SamplesAcross) + x / SamplesAcross] +=
-                _colors[i] / (SamplesAcross * SamplesAcross);
+            var row = pixels.AsSpan(y / SamplesAcross * (_width / SamplesAcross));
+            for (var x = 0; x < _width; x++)
+            {
+                row[x / SamplesAcross] += _colors[y * _width + x];
+            }
+        }
+
+        foreach (ref var pixel in pixels.AsSpan())
+        {
+            pixel /= SamplesAcross * SamplesAcross;
         }
 
         return pixels;

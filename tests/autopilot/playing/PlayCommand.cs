@@ -70,7 +70,8 @@ internal static class PlayCommand
         }
 
         run.Errors.ForEach(Console.Error.WriteLine);
-        Console.WriteLine($"Played through in {Time(run)} of game time, with {run.Errors.Count} errors logged.");
+        var playedAs = Level.Current!.Save.PlayerSaveData.Gender;
+        Console.WriteLine($"Played through as {playedAs} in {Time(run)} of game time; {run.Errors.Count} errors.");
         return run.Errors.Count == 0 ? 0 : 1;
     }
 

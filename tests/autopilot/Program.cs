@@ -1,3 +1,4 @@
+using Autopilot.Measuring;
 using Autopilot.Playing;
 using Autopilot.Viewing;
 
@@ -13,8 +14,9 @@ internal static class Program
             return args switch
             {
                 ["play", .. var rest] => PlayCommand.Run(new Arguments(rest)),
+                ["bench", .. var rest] => BenchCommand.Run(new Arguments(rest)),
                 ["view", .. var rest] => ViewCommand.Run(new Arguments(rest)),
-                _ => throw new UsageException("Commands: play, view"),
+                _ => throw new UsageException("Commands: play, bench, view"),
             };
         }
         catch (Exception fault) when (fault is UsageException or ContentException)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Core.SaveLoad;
 using Whistlestop;
 
@@ -28,6 +29,9 @@ public sealed class GameRun : IDisposable
     /// <summary>What has been logged as an error so far, over all launches.</summary>
     public List<string> Errors => _log.Errors;
 
+    /// <summary>What the game spent on the last step; whoever drives it is not counted.</summary>
+    public FrameCost LastFrame { get; private set; }
+
     public GameWindow? Window { get; private set; }
 
     /// <summary>The save file as it now lies on disk.</summary>
@@ -35,6 +39,7 @@ public sealed class GameRun : IDisposable
 
     public void Step()
     {
+        var (startedAt, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         if (Window is not null && Clock.Frame % _options.DrawEvery == 0)
         {
             Window.RunFrame(FrameSeconds);
@@ -44,6 +49,10 @@ public sealed class GameRun : IDisposable
             _loop.Step(FrameSeconds);
         }
 
+        LastFrame = new FrameCost(
+            (Stopwatch.GetTimestamp() - startedAt) * 1000.0 / Stopwatch.Frequency,
+            GC.GetAllocatedBytesForCurrentThread() - allocated
+        );
         Seconds += FrameSeconds;
         Stepped?.Invoke();
     }
@@ -63,7 +72,7 @@ public sealed class GameRun : IDisposable
 
     private void Launch(byte[]? save)
     {
-        var settings = Desktop.LoopSettings(Repository.ContentFolder, _dataFolder.FullName);
+        var settings = Desktop.LoopSettings(_options.ContentFolder, _dataFolder.FullName);
         _loop = new MainLoop(settings with { Logger = _log, Seed = _options.Seed });
         if (save is not null)
         {

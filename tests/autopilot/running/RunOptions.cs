@@ -11,6 +11,8 @@ public sealed record RunOptions
     /// <summary>Pixels across and up.</summary>
     public (int Width, int Height) Size { get; init; } = (540, 960);
 
+    public string ContentFolder { get; init; } = Repository.ContentFolder;
+
     public bool HasWindow { get; init; }
 
     /// <summary>Frames stepped for each one that the window draws.</summary>

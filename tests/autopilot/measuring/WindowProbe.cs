@@ -1,0 +1,128 @@
+using System.Runtime.InteropServices;
+
+namespace Autopilot.Measuring;
+
+/// <summary>Reads pixels of another program's X11 window, which it finds by its title.</summary>
+internal sealed class WindowProbe : IDisposable
+{
+    private const string X11 = "libX11.so.6";
+    private const int WholePixels = 2;
+
+    /// <summary>Pixels from the window's edges.</summary>
+    private const int Inset = 8;
+
+    // Asking about a window that is not shown yet is an error, which by default ends the process.
+    private static readonly ErrorHandler IgnoreErrors = static (_, _) => 0;
+
+    private readonly nint _display = XOpenDisplay(0);
+    private readonly string _title;
+    private nuint _window;
+
+    public WindowProbe(string title)
+    {
+        _title = title;
+        XSetErrorHandler(IgnoreErrors);
+    }
+
+    private delegate int ErrorHandler(nint display, nint error);
+
+    /// <summary>The colours in the two left corners, or null while there is no such window on the screen.</summary>
+    public (nuint Top, nuint Bottom)? ReadCorners()
+    {
+        _window = _window == 0 ? Find(XDefaultRootWindow(_display)) : _window;
+        if (
+            _window == 0
+            || XGetGeometry(_display, _window, out _, out _, out _, out _, out var height, out _, out _) == 0
+        )
+        {
+            return null;
+        }
+
+        var column = XGetImage(_display, _window, Inset, 0, 1, height, nuint.MaxValue, WholePixels);
+        if (column == 0)
+        {
+            return null;
+        }
+
+        var corners = (XGetPixel(column, 0, Inset), XGetPixel(column, 0, height - Inset));
+        XDestroyImage(column);
+        return corners;
+    }
+
+    public void Dispose() => XCloseDisplay(_display);
+
+    private nuint Find(nuint window)
+    {
+        XFetchName(_display, window, out var name);
+        var isFound = Marshal.PtrToStringAnsi(name) == _title;
+        XFree(name);
+        if (isFound)
+        {
+            return window;
+        }
+
+        XQueryTree(_display, window, out _, out _, out var list, out var count);
+        var children = Enumerable.Range(0, count).Select(i => (nuint)Marshal.ReadIntPtr(list, i * nint.Size)).ToList();
+        XFree(list);
+        return children.Select(Find).FirstOrDefault(found => found != 0);
+    }
+
+    [DllImport(X11)]
+    private static extern nint XOpenDisplay(nint name);
+
+    [DllImport(X11)]
+    private static extern int XCloseDisplay(nint display);
+
+    [DllImport(X11)]
+    private static extern nint XSetErrorHandler(ErrorHandler handler);
+
+    [DllImport(X11)]
+    private static extern nuint XDefaultRootWindow(nint display);
+
+    [DllImport(X11)]
+    private static extern int XFetchName(nint display, nuint window, out nint name);
+
+    [DllImport(X11)]
+    private static extern int XQueryTree(
+        nint display,
+        nuint window,
+        out nuint root,
+        out nuint parent,
+        out nint children,
+        out int count
+    );
+
+    [DllImport(X11)]
+    private static extern int XGetGeometry(
+        nint display,
+        nuint window,
+        out nuint root,
+        out int x,
+        out int y,
+        out int width,
+        out int height,
+        out int border,
+        out int depth
+    );
+
+    [DllImport(X11)]
+    private static extern nint XGetImage(
+        nint display,
+        nuint window,
+        int x,
+        int y,
+        int width,
+        int height,
+        nuint planes,
+        int format
+    );
+
+    [DllImport(X11)]
+    private static extern nuint XGetPixel(nint image, int x, int y);
+
+    [DllImport(X11)]
+    private static extern int XDestroyImage(nint image);
+
+    [DllImport(X11)]
+    private static extern int XFree(nint data);
+}

@@ -14,6 +14,9 @@ public sealed class Pilot(GameRun run, CharacterGender character = CharacterGend
     private const float SecondsWithoutProgress = 40;
     private const float SecondsAtMost = 1800;
 
+    /// <summary>Units of one resource beyond which more is no progress: a player stuck beside a tree goes on felling it.</summary>
+    private const int MostOfUse = 30;
+
     private readonly GameRun _run = run;
     private readonly CharacterGender _character = character;
     private readonly Wayfinder _wayfinder = new();
@@ -60,7 +63,7 @@ public sealed class Pilot(GameRun run, CharacterGender character = CharacterGend
                 level.State,
                 (int)level.Quest,
                 level.Island.Tiles.Count(tile => tile.TileData.IsOpened),
-                Enum.GetValues<GameResourceId>().Sum(level.Carried)
+                Enum.GetValues<GameResourceId>().Sum(resource => Math.Min(level.Carried(resource), MostOfUse))
             )
             : default;
 

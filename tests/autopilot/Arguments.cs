@@ -34,5 +34,18 @@ internal sealed class Arguments(string[] args)
         return parts?.Select(float.Parse).ToArray();
     }
 
+    /// <summary>The two numbers after the option, the smaller first.</summary>
+    public (float From, float To)? Span(string option) =>
+        _args.SkipWhile(arg => arg != "--" + option).ToArray() switch
+        {
+            [] => null,
+            [_, var first, var second, ..]
+                when float.TryParse(first, out var from) && float.TryParse(second, out var to) && from < to => (
+                from,
+                to
+            ),
+            _ => throw new UsageException($"--{option} takes two numbers, the smaller first."),
+        };
+
     private static bool IsOption(string arg) => arg.StartsWith("--");
 }

@@ -19,6 +19,8 @@ internal static class PlayCommand
           --size 540x960        of the screen
           --window              plays in the real window, as fast as it can be drawn
           --shots DIR           keeps a screenshot of every screen, quest, cut scene and tile; needs --window
+          --film DIR            keeps 30 frames a second, as 0001.png, 0002.png ...; needs --window and --between
+          --between FROM TO     the seconds of game time to film
           --draw-every N        draws only every Nth frame, for a quick look
         """;
 
@@ -30,7 +32,8 @@ internal static class PlayCommand
         if (
             args.Words.Length > 0
             || args.Has("help")
-            || (args.Has("shots") && !args.Has("window"))
+            || ((args.Has("shots") || args.Has("film")) && !args.Has("window"))
+            || args.Has("film") != args.Has("between")
             || !Enum.TryParse(args.Text("character") ?? "male", ignoreCase: true, out CharacterGender character)
             || character is not (CharacterGender.Male or CharacterGender.Female)
         )
@@ -42,11 +45,13 @@ internal static class PlayCommand
         var pilot = new Pilot(run, character);
         var photographer = args.Text("shots") is { } shots ? new Photographer(run, pilot, shots) : null;
         var saveKeeper = args.Text("saves") is { } saves ? new SaveKeeper(run, saves) : null;
+        var film = args.Span("between") is var (from, to) ? new FilmCamera(run, args.Text("film")!, from, to) : null;
         var quest = QuestId.None;
         run.Stepped += () =>
         {
             photographer?.Watch();
             saveKeeper?.Watch();
+            film?.Watch();
             if (Level.Current?.Quest is { } current and not QuestId.None && current != quest)
             {
                 Console.WriteLine($"{Time(run)}  {quest = current}");

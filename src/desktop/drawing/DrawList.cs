@@ -1,16 +1,20 @@
 using Engine.Cameras;
 using Engine.Rendering;
+using Engine.Rendering.Culling;
 using Whistlestop.Gpu;
 
 namespace Whistlestop.Drawing;
 
 /// <summary>What is in view this frame, sorted into passes and into the cheapest order that looks right.</summary>
-internal sealed class DrawList(GpuStore store)
+internal sealed class DrawList(GpuStore store) : IDisposable
 {
     /// <summary>A fading model loses its shadow below this alpha.</summary>
     private const float LeastCastingAlpha = 0.6f;
 
     private readonly GpuStore _store = store;
+    private readonly TriangleSieve _sieve = new();
+    private readonly IndexBuffer _indices = new();
+    private Viewpoint _viewpoint;
     private Frustum _view;
     private Vector3 _eye;
     private Vector3 _forward;
@@ -31,6 +35,8 @@ internal sealed class DrawList(GpuStore store)
     public void Gather(Camera camera, Frustum? sunView, ParticleBatch particles)
     {
         (_view, _eye, _forward) = (camera.Frustum, camera.Transform.Position, camera.Transform.Forward);
+        _viewpoint = Viewpoint.Of(camera);
+        _sieve.BeginFrame();
         Casters.Clear();
         Solids.Clear();
         Overlays.Clear();
@@ -47,6 +53,7 @@ internal sealed class DrawList(GpuStore store)
             }
         }
 
+        _indices.Update(_sieve.Indices);
         particles.AddTo(this, camera);
         Solids.Sort();
         Blended.Sort();
@@ -76,6 +83,8 @@ internal sealed class DrawList(GpuStore store)
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - _eye, _forward);
 
+    public void Dispose() => _indices.Dispose();
+
     private void AddModel(ModelRenderer renderer, in Frustum? sunView)
     {
         var material = renderer.Material;
@@ -89,7 +98,12 @@ internal sealed class DrawList(GpuStore store)
         var casts = renderer.CastsShadow && mesh.CastingCount > 0 && material.Color.A >= LeastCastingAlpha;
         if (casts && material.Shading == Shading.Lit && sunView?.Intersects(bounds) == true)
         {
-            Casters.Add(new Piece(_store.MeshOf(model), 0, mesh.CastingCount, world, material));
+            var sun = RenderRoster.Current.Sun!;
+            var view = _viewpoint.ForShadows(sun.Transform.Forward, sun.ShadowLength(bounds.Max.Y));
+            if (Sift(renderer, ..mesh.CastingCount, view) is { Count: > 0 } caster)
+            {
+                Casters.Add(caster);
+            }
         }
 
         if (!_view.Intersects(bounds))
@@ -98,21 +112,28 @@ internal sealed class DrawList(GpuStore store)
         }
 
         var depth = DepthOf(bounds.Center);
-        var piece = new Piece(_store.MeshOf(model), 0, mesh.SolidCount, world, material, -depth);
-        if (mesh.SolidCount > 0 && IsSolid(material))
+        var solid = Sift(renderer, ..mesh.SolidCount, _viewpoint);
+        if (solid.Count > 0 && IsSolid(material))
         {
             // Going by its far side puts the ground after all that stands on it, and the sea last.
-            Solids.Add(piece with { Order = depth + bounds.Size.Length() / 2 });
+            Solids.Add(solid with { Order = depth + bounds.Size.Length() / 2 });
         }
-        else if (mesh.SolidCount > 0)
+        else if (solid.Count > 0)
         {
-            Blended.Add(piece with { HidesItsInside = material is { Texture: null, Shading: not Shading.Additive } });
+            var hidesItsInside = material is { Texture: null, Shading: not Shading.Additive };
+            Blended.Add(solid with { Order = -depth, HidesItsInside = hidesItsInside });
         }
 
-        if (mesh.Vertices.Length > mesh.SolidCount)
+        if (Sift(renderer, mesh.SolidCount.., _viewpoint) is { Count: > 0 } seeThrough)
         {
-            var count = mesh.Vertices.Length - mesh.SolidCount;
-            Blended.Add(piece with { First = mesh.SolidCount, Count = count, Order = MathF.BitIncrement(-depth) });
+            Blended.Add(seeThrough with { Order = MathF.BitIncrement(-depth) });
         }
+    }
+
+    private Piece Sift(ModelRenderer renderer, Range vertices, in Viewpoint view)
+    {
+        var (model, world) = (renderer.Model!, renderer.Transform.WorldMatrix);
+        var (first, count) = _sieve.Sift(model.Mesh, vertices, world, view);
+        return new Piece(_store.MeshOf(model), first, count, world, renderer.Material) { Indices = _indices };
     }
 }

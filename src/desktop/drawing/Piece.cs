@@ -17,6 +17,9 @@ internal readonly record struct Piece(
     public const int FrontFaces = 0;
     public const int BackFaces = 1;
 
+    /// <summary>The indices that the run is of, unless it is of the mesh's vertices as they come.</summary>
+    public IndexBuffer? Indices { get; init; }
+
     /// <summary>Whether only its front-most surface is to show, as on a solid model that is fading.</summary>
     public bool HidesItsInside { get; init; }
 
@@ -27,6 +30,6 @@ internal readonly record struct Piece(
         // The engine's space is left-handed, so the card takes the outside of a mesh for its back unless it is mirrored.
         Raylib_cs.Rlgl.SetCullFace(World.GetDeterminant() < 0 ? BackFaces : FrontFaces);
         program.Set(Uniform.World, World);
-        Mesh.Draw(First, Count);
+        Mesh.Draw(First, Count, Indices);
     }
 }

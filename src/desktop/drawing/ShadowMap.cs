@@ -1,6 +1,7 @@
 using Engine.Cameras;
 using Engine.Rendering;
 using Raylib_cs;
+using Whistlestop.Gpu;
 
 namespace Whistlestop.Drawing;
 
@@ -8,7 +9,7 @@ namespace Whistlestop.Drawing;
 internal sealed class ShadowMap : IDisposable
 {
     /// <summary>Texels along each side.</summary>
-    public const int Size = 1536;
+    private const int Size = 1536;
 
     /// <summary>Texels left empty round the edge, so that whatever lies outside the map is in the sun.</summary>
     private const int Border = 3;
@@ -32,6 +33,13 @@ internal sealed class ShadowMap : IDisposable
             FramebufferAttachTextureType.Texture2D,
             0
         );
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(Texture, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.EnableTexture(Texture);
+        OpenGL.CompareDepths();
+        Rlgl.DisableTexture();
     }
 
     public uint Texture { get; } = Rlgl.LoadTextureDepth(Size, Size, false);
@@ -39,11 +47,11 @@ internal sealed class ShadowMap : IDisposable
     /// <summary>From world space to the sun's clip space.</summary>
     public Matrix4x4 ViewProjection { get; private set; }
 
-    /// <summary>From world space to texels, with depth from 0 to 1.</summary>
-    public Matrix4x4 TexelProjection =>
+    /// <summary>From world space to a place in the texture and a depth, each from 0 to 1.</summary>
+    public Matrix4x4 TextureProjection =>
         ViewProjection
-        * Matrix4x4.CreateScale(Inner / 2f, Inner / 2f, 0.5f)
-        * Matrix4x4.CreateTranslation(Size / 2f, Size / 2f, 0.5f);
+        * Matrix4x4.CreateScale(0.5f * Inner / Size, 0.5f * Inner / Size, 0.5f)
+        * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0.5f);
 
     /// <summary>World units along the longer side of a texel.</summary>
     public float TexelSize { get; private set; }

@@ -55,7 +55,7 @@ internal sealed class SurfacePainter : IDisposable
         {
             Use(program);
             program.Set(Uniform.ViewProjection, viewProjection);
-            program.Set(Uniform.ShadowProjection, shadows.TexelProjection);
+            program.Set(Uniform.ShadowProjection, shadows.TextureProjection);
             program.Set(Uniform.DepthPlane, new Vector4(forward, -Vector3.Dot(forward, eye)));
             program.Set(
                 Uniform.SunDirectionAndTexel,
@@ -140,7 +140,7 @@ internal sealed class SurfacePainter : IDisposable
 
     private ShaderProgram Compile(string fragmentFile, params string[] defines)
     {
-        var program = new ShaderProgram(fragmentFile, [.. defines, $"SHADOW_MAP_SIZE {ShadowMap.Size}.0"]);
+        var program = new ShaderProgram(fragmentFile, defines);
         program.Use();
         program.SetTextureSlot(Uniform.ShadowMap, ShadowSlot);
         _programs.Add(program);

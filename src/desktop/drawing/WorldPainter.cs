@@ -76,6 +76,7 @@ internal sealed class WorldPainter : IDisposable
     public void Dispose()
     {
         _sheet.Mesh.Dispose();
+        _list.Dispose();
         _surfaces.Dispose();
         _particles.Dispose();
         _shadows.Dispose();

@@ -48,10 +48,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    public void Draw(int first, int count)
+    /// <summary>Draws a run of the given indices or, without any, of the vertices themselves.</summary>
+    public void Draw(int first, int count, IndexBuffer? indices)
     {
         Rlgl.EnableVertexArray(_array);
-        Rlgl.DrawVertexArray(first, count);
+        if (indices is null)
+        {
+            Rlgl.DrawVertexArray(first, count);
+            return;
+        }
+
+        indices.Bind();
+        OpenGL.DrawIndexed(first, count);
     }
 
     public void Dispose()

@@ -1,13 +1,17 @@
+using Engine.Rendering.Culling;
+
 namespace Engine.Rendering;
 
 /// <summary>Flat-shaded triangles: first those that cast shadows, then the other solid ones, then the see-through.</summary>
 public sealed class Mesh
 {
     private readonly Vertex[] _vertices;
+    private readonly Triangle[] _triangles;
 
     public Mesh(ReadOnlySpan<Vertex> casting, ReadOnlySpan<Vertex> shadowless, ReadOnlySpan<Vertex> seeThrough)
     {
         _vertices = [.. casting, .. shadowless, .. seeThrough];
+        _triangles = [.. Enumerable.Range(0, _vertices.Length / 3).Select(i => Triangle.At(_vertices, 3 * i))];
         CastingCount = casting.Length;
         SolidCount = casting.Length + shadowless.Length;
         Bounds = Enclose(_vertices);
@@ -23,6 +27,8 @@ public sealed class Mesh
     public int SolidCount { get; }
 
     public Bounds Bounds { get; }
+
+    internal ReadOnlySpan<Triangle> Triangles => _triangles;
 
     private static Bounds Enclose(Vertex[] vertices)
     {

@@ -1,3 +1,5 @@
+using Engine.Rendering.Culling;
+
 namespace Engine.Rendering;
 
 /// <summary>Everything in a loop that the host has to draw, or draw by.</summary>
@@ -20,6 +22,8 @@ public sealed class RenderRoster
     public SunLight? Sun => Suns.Count > 0 ? Suns[^1] : null;
 
     internal Ambience Ambience => Ambiences.Count > 0 ? Ambiences[^1] : _plainAmbience;
+
+    internal List<OpaqueGround> Grounds { get; } = [];
 
     internal List<SunLight> Suns { get; } = [];
 

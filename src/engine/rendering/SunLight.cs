@@ -22,6 +22,10 @@ public sealed class SunLight : Component
     public Vector3 Radiance =>
         new Vector3(Color.R, Color.G, Color.B) * Intensity * BlackBody(Temperature) / BlackBody(NeutralTemperature);
 
+    /// <summary>Units along the light from something at the given height to the lowest ground that shows shadows.</summary>
+    public float ShadowLength(float height) =>
+        Math.Clamp((height - ShadowHeights.X) / MathF.Max(-Transform.Forward.Y, 0.001f), 0, ShadowDistance);
+
     protected override void OnEnabled() => RenderRoster.Current.Suns.Add(this);
 
     protected override void OnDisabled() => RenderRoster.Current.Suns.Remove(this);

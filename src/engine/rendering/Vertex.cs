@@ -29,5 +29,11 @@ public struct Vertex
         set => (_red, _green, _blue, _alpha) = (ToByte(value.R), ToByte(value.G), ToByte(value.B), ToByte(value.A));
     }
 
+    /// <summary>Whether one could be drawn in place of the other; normals that differ by rounding alone count as equal.</summary>
+    internal readonly bool LooksLike(in Vertex other) =>
+        Position == other.Position
+        && Vector3.DistanceSquared(Normal, other.Normal) < 1e-6f
+        && (Uv, Glow, Sway, Color) == (other.Uv, other.Glow, other.Sway, other.Color);
+
     private static byte ToByte(float channel) => (byte)(Scalar.Clamp01(channel) * 255f + 0.5f);
 }

@@ -1,0 +1,34 @@
+using System.Runtime.InteropServices;
+
+namespace Whistlestop.Gpu;
+
+/// <summary>The few calls that Raylib does not pass on. All are of OpenGL 1.1, which every system's library exports.</summary>
+internal static unsafe class OpenGL
+{
+    private const int Triangles = 0x0004;
+    private const int UnsignedInt = 0x1405;
+    private const int Texture2D = 0x0DE1;
+    private const int CompareMode = 0x884C;
+    private const int CompareToTexture = 0x884E;
+
+    private static readonly nint Library = NativeLibrary.Load(
+        OperatingSystem.IsWindows() ? "opengl32.dll"
+        : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+        : "libGL.so.1"
+    );
+
+    private static readonly nint DrawElements = NativeLibrary.GetExport(Library, "glDrawElements");
+    private static readonly nint TexParameter = NativeLibrary.GetExport(Library, "glTexParameteri");
+    private static readonly nint Flush = NativeLibrary.GetExport(Library, "glFlush");
+
+    /// <summary>Draws a run of the bound 32-bit indices.</summary>
+    public static void DrawIndexed(int first, int count) =>
+        ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(Triangles, count, UnsignedInt, first * sizeof(int));
+
+    /// <summary>Makes the bound depth texture answer how much of it lies beyond a depth, not what it holds.</summary>
+    public static void CompareDepths() =>
+        ((delegate* unmanaged<int, int, int, void>)TexParameter)(Texture2D, CompareMode, CompareToTexture);
+
+    /// <summary>Has the driver begin on what it has been given, without waiting for the rest of the frame.</summary>
+    public static void StartDrawing() => ((delegate* unmanaged<void>)Flush)();
+}

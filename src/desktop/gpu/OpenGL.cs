@@ -23,7 +23,12 @@ internal static unsafe class OpenGL
 
     /// <summary>Draws a run of the bound 32-bit indices.</summary>
     public static void DrawIndexed(int first, int count) =>
-        ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(Triangles, count, UnsignedInt, first * sizeof(int));
+        ((delegate* unmanaged<int, int, int, nint, void>)DrawElements)(
+            Triangles,
+            count,
+            UnsignedInt,
+            first * sizeof(int)
+        );
 
     /// <summary>Makes the bound depth texture answer how much of it lies beyond a depth, not what it holds.</summary>
     public static void CompareDepths() =>

@@ -36,7 +36,9 @@ public sealed class TriangleSieve
             var isInView =
                 Vector4.Dot(triangle.Plane, eye) > 0
                 && Vector4.GreaterThanAll(Vector4.Transform(centre, sides), new Vector4(-triangle.Ball.W));
-            if (isInView && !(mayBeCovered && Vector4.Dot(centre, height) < 0 && IsCovered(mesh, triangle, world, view)))
+            if (
+                isInView && !(mayBeCovered && Vector4.Dot(centre, height) < 0 && IsCovered(mesh, triangle, world, view))
+            )
             {
                 _indices.Add(triangle.A);
                 _indices.Add(triangle.B);

@@ -37,6 +37,7 @@ internal static class Program
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), Desktop.DataFolder);
+        HeadStart.Begin(settings);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         using var window = new GameWindow(loop);

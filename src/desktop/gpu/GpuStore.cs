@@ -18,6 +18,12 @@ internal sealed class GpuStore : IDisposable
     public void PrepareNewModels()
     {
         var models = RenderRoster.Current.Models;
+        if (_preparedModels == models.Count)
+        {
+            return;
+        }
+
+        Parallel.ForEach(models[_preparedModels..], static model => _ = model.Mesh);
         while (_preparedModels < models.Count)
         {
             MeshOf(models[_preparedModels++]);

@@ -4,7 +4,7 @@ namespace Engine.Assets;
 public sealed class AssetStore
 {
     /// <summary>Few enough that a loading screen keeps moving; a count rather than a time, so that runs repeat exactly.</summary>
-    private const int AssetsPerFrame = 24;
+    private const int AssetsPerFrame = 64;
 
     private readonly ContentLibrary _library = ContentLibrary.Current;
     private readonly HashSet<AssetHandle> _held = [];

@@ -29,6 +29,20 @@ public sealed class ContentLibrary
 
     internal ContentNode? Palette => field ??= Files.Exists(PaletteKey) ? Files.Read(PaletteKey) : null;
 
+    /// <summary>Parses a folder's files on any thread, so that the loops that come to read them need not.</summary>
+    public static void ParseAhead(string folder)
+    {
+        var files = new ContentFiles(folder);
+        try
+        {
+            Array.ForEach(files.KeysIn(""), key => files.Read(key));
+        }
+        catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
+        {
+            // Whoever needs that file meets the same fault, and reports it.
+        }
+    }
+
     /// <summary>Loads an asset by its path or by a short key of the catalogue.</summary>
     public T Load<T>(string key)
         where T : Asset =>

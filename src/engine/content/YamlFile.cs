@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -6,6 +7,9 @@ namespace Engine.Content;
 /// <summary>Turns the text of one YAML file into nodes.</summary>
 internal sealed class YamlFile
 {
+    /// <summary>Nodes never change, so every loop and thread can share those of the same text.</summary>
+    private static readonly ConcurrentDictionary<(string Name, string Text), ContentNode> Parsed = new();
+
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
     private readonly string _name;
     private readonly Parser _parser;
@@ -18,7 +22,8 @@ internal sealed class YamlFile
 
     private long Line => _parser.Current?.Start.Line ?? 1;
 
-    public static ContentNode Parse(string name, string text) => new YamlFile(name, text).ReadDocument();
+    public static ContentNode Parse(string name, string text) =>
+        Parsed.GetOrAdd((name, text), static file => new YamlFile(file.Name, file.Text).ReadDocument());
 
     private ContentNode ReadDocument()
     {

@@ -10,6 +10,7 @@ public sealed class Model : Asset, ILoadedFromContent
 
     private Mesh? _mesh;
 
+    /// <summary>Needs no loop, so different models may be built side by side.</summary>
     public Mesh Mesh => _mesh ??= MeshBuilder.Build(_shapes);
 
     internal Shape[] Shapes => _shapes;

@@ -35,6 +35,7 @@ internal static class BenchCommand
             return needed.Max(bench => RunApart(bench.Figures.Intersect(wanted)));
         }
 
+        HeadStart.Begin(Desktop.LoopSettings(Repository.ContentFolder, dataFolder: ""));
         foreach (var (name, value) in only.Figures.Zip(only.Measure()).Where(figure => wanted.Contains(figure.First)))
         {
             Console.WriteLine($"{name} {value:0.####}");

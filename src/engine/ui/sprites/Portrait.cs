@@ -42,13 +42,7 @@ public sealed class Portrait : SpriteLayer, ILoadedFromContent
     {
         var corners = CornersInView();
         Frame(corners, painting);
-        var raster = new TriangleRaster(painting.Width, painting.Height);
-        for (var i = 0; i < corners.Length; i += 3)
-        {
-            raster.Draw(corners[i], corners[i + 1], corners[i + 2]);
-        }
-
-        var colors = raster.Resolve();
+        var colors = TriangleRaster.Draw(corners, painting.Width, painting.Height);
         var distances = DistanceField.Of(Array.ConvertAll(colors, color => color.W), painting.Width);
         return new Figure(
             point => distances[painting.IndexAt(point)] / painting.Density,

@@ -5,20 +5,45 @@ internal sealed class TriangleRaster
 {
     private const int SamplesAcross = 3;
 
+    /// <summary>The rows of samples held at a time; all those of a large portrait would take 70 MB.</summary>
+    private const int BandRows = 8 * SamplesAcross;
+
     private readonly int _width;
-    private readonly int _height;
     private readonly Vector4[] _colors;
     private readonly float[] _depths;
+    private int _top;
 
-    public TriangleRaster(int width, int height)
+    private TriangleRaster(int width)
     {
-        (_width, _height) = (width * SamplesAcross, height * SamplesAcross);
-        _colors = new Vector4[_width * _height];
+        _width = width * SamplesAcross;
+        _colors = new Vector4[_width * BandRows];
         _depths = new float[_colors.Length];
-        Array.Fill(_depths, float.MaxValue);
     }
 
-    public void Draw(Corner first, Corner second, Corner third)
+    /// <summary>The premultiplied colour of each pixel, row by row.</summary>
+    /// <param name="corners">Three to a triangle.</param>
+    public static Vector4[] Draw(Corner[] corners, int width, int height)
+    {
+        var pixels = new Vector4[width * height];
+        var raster = new TriangleRaster(width);
+        for (; raster._top < height * SamplesAcross; raster._top += BandRows)
+        {
+            Array.Clear(raster._colors);
+            Array.Fill(raster._depths, float.MaxValue);
+            for (var i = 0; i < corners.Length; i += 3)
+            {
+                raster.Draw(corners[i], corners[i + 1], corners[i + 2]);
+            }
+
+            raster.Resolve(pixels.AsSpan(raster._top / SamplesAcross * width));
+        }
+
+        return pixels;
+    }
+
+    private static Vector2 InSamples(in Corner corner) => corner.Position.AsVector2() * SamplesAcross;
+
+    private void Draw(in Corner first, in Corner second, in Corner third)
     {
         var (a, b, c) = (InSamples(first), InSamples(second), InSamples(third));
         var area = Vector2.Cross(b - a, c - a);
@@ -27,8 +52,8 @@ internal sealed class TriangleRaster
             return;
         }
 
-        var min = Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Zero);
-        var max = Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), new Vector2(_width - 1, _height - 1));
+        var min = Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), new Vector2(0, _top));
+        var max = Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), new Vector2(_width - 1, _top + BandRows - 1));
         var depths = new Vector3(first.Position.Z, second.Position.Z, third.Position.Z);
         for (var y = (int)min.Y; y <= max.Y; y++)
         {
@@ -41,34 +66,30 @@ internal sealed class TriangleRaster
                 if (weights is { X: >= 0, Y: >= 0, Z: >= 0 })
                 {
                     var color = first.Color * weights.X + second.Color * weights.Y + third.Color * weights.Z;
-                    Plot(y * _width + x, Vector3.Dot(weights, depths), color);
+                    Plot((y - _top) * _width + x, Vector3.Dot(weights, depths), color);
                 }
             }
         }
     }
 
-    /// <summary>The premultiplied colour of each pixel, row by row.</summary>
-    public Vector4[] Resolve()
+    /// <summary>Averages the band's samples into the first rows of the pixels, as far as there are any.</summary>
+    private void Resolve(Span<Vector4> pixels)
     {
-        var pixels = new Vector4[_colors.Length / (SamplesAcross * SamplesAcross)];
-        for (var y = 0; y < _height; y++)
+        var across = _width / SamplesAcross;
+        for (var y = 0; y < BandRows && y / SamplesAcross * across < pixels.Length; y++)
         {
-            var row = pixels.AsSpan(y / SamplesAcross * (_width / SamplesAcross));
+            var row = pixels[(y / SamplesAcross * across)..];
             for (var x = 0; x < _width; x++)
             {
                 row[x / SamplesAcross] += _colors[y * _width + x];
             }
         }
 
-        foreach (ref var pixel in pixels.AsSpan())
+        foreach (ref var pixel in pixels[..Math.Min(pixels.Length, across * BandRows / SamplesAcross)])
         {
             pixel /= SamplesAcross * SamplesAcross;
         }
-
-        return pixels;
     }
-
-    private static Vector2 InSamples(Corner corner) => corner.Position.AsVector2() * SamplesAcross;
 
     private void Plot(int sample, float depth, Vector4 color)
     {

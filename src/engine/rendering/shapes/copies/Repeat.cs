@@ -6,17 +6,20 @@ internal sealed class Repeat
     public int Count = 2;
     public Vector3 Step;
 
-    /// <summary>Degrees about each axis, added for each copy.</summary>
-    public Vector3 Rotation;
+    /// <summary>The turn from one copy to the next.</summary>
+    public Quaternion Rotation = Quaternion.Identity;
 
     public float Scale = 1f;
 
-    public IEnumerable<Matrix4x4> Poses() =>
-        Enumerable
-            .Range(0, Math.Max(Count, 0))
-            .Select(i =>
-                Matrix4x4.CreateScale(MathF.Pow(Scale, i))
-                * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(Rotation * i))
-                * Matrix4x4.CreateTranslation(Step * i)
-            );
+    public IEnumerable<Matrix4x4> Poses()
+    {
+        var turn = Quaternion.Identity;
+        for (var i = 0; i < Count; i++)
+        {
+            yield return Matrix4x4.CreateScale(MathF.Pow(Scale, i))
+                * Matrix4x4.CreateFromQuaternion(turn)
+                * Matrix4x4.CreateTranslation(Step * i);
+            turn *= Rotation;
+        }
+    }
 }

@@ -1,6 +1,9 @@
+using Autopilot.Checking;
 using Autopilot.Measuring;
 using Autopilot.Playing;
+using Autopilot.Resuming;
 using Autopilot.Viewing;
+using Autopilot.Wandering;
 
 namespace Autopilot;
 
@@ -14,12 +17,14 @@ internal static class Program
             return args switch
             {
                 ["play", .. var rest] => PlayCommand.Run(new Arguments(rest)),
+                ["wander", .. var rest] => WanderCommand.Run(new Arguments(rest)),
+                ["resume", .. var rest] => ResumeCommand.Run(new Arguments(rest)),
                 ["bench", .. var rest] => BenchCommand.Run(new Arguments(rest)),
                 ["view", .. var rest] => ViewCommand.Run(new Arguments(rest)),
-                _ => throw new UsageException("Commands: play, bench, view"),
+                _ => throw new UsageException("Commands: play, wander, resume, bench, view"),
             };
         }
-        catch (Exception fault) when (fault is UsageException or ContentException)
+        catch (Exception fault) when (fault is UsageException or ContentException or FoulException)
         {
             Console.Error.WriteLine(fault.Message);
             return 1;

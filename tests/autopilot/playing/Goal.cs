@@ -6,6 +6,9 @@ namespace Autopilot.Playing;
 /// <param name="Purpose">Words that follow "trying to".</param>
 public sealed record Goal(string Purpose, Vector3? Place = null, Button? Button = null)
 {
+    /// <summary>A spot to keep well clear of on the way.</summary>
+    public Vector3? Shunned { get; init; }
+
     public static Goal Click(string purpose, Component button, Vector3? place = null) =>
         new(purpose, place, button.FindInChildren<Button>(includeInactive: true));
 }

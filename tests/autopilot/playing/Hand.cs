@@ -22,7 +22,9 @@ public static class Hand
         button is { IsLive: true, IsInteractable: true } && TargetAt(button.ScreenCenter) == button;
 
     /// <summary>Presses the button, or lets go if the pointer is down: called frame after frame, it clicks.</summary>
-    public static void Tap(Button button)
+    public static void Tap(Button button) => Tap(button.ScreenCenter);
+
+    public static void Tap(Vector2 pixel)
     {
         if (Pointer.IsPointerDown)
         {
@@ -30,7 +32,7 @@ public static class Hand
         }
         else
         {
-            Press(button.ScreenCenter);
+            Press(pixel);
         }
     }
 

@@ -1,3 +1,4 @@
+using Engine.Navigation;
 using GameResources.Collectables;
 using GameResources.Data;
 using WorldCore.Tiles;
@@ -29,6 +30,9 @@ public sealed class Island
 
     /// <summary>Whether units are flying to a cost.</summary>
     public bool IsPaying => _unlockers.Values.Any(unlocker => unlocker.Zone.StillReceivingItems());
+
+    /// <summary>Whether a tile has been opened and still keeps routes off, as it does until all of it stands.</summary>
+    public bool IsBuilding => Tiles.Any(tile => tile.TileData.IsOpened && tile.Get<RouteObstacle>().Enabled);
 
     public WorldTile this[string name] => Tiles.Single(tile => tile.Name == name);
 

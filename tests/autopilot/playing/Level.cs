@@ -4,6 +4,8 @@ using Characters.Player;
 using Core.SaveLoad;
 using Core.SaveLoad.Data;
 using Core.StaticData;
+using Engine.Navigation;
+using Engine.Physics;
 using GameResources;
 using GameResources.Collectables;
 using GameResources.Data;
@@ -31,8 +33,9 @@ public sealed class Level
     private readonly Scene _scene = Scene.Active;
     private readonly GameResourceCollectablesScanner _reach;
 
-    private Level()
+    private Level(bool isRestart)
     {
+        IsRestart = isRestart;
         Save = Get<ISaveDataProvider>().Data;
         Player = Get<PlayerProvider>().GetPlayer();
         Train = Get<TrainProvider>().GetTrain();
@@ -44,6 +47,9 @@ public sealed class Level
         Camp = world.FindInChildren<NPCBringQuest>(includeInactive: true)!;
         RobotPost = world.FindInChildren<RobotBringQuest>(includeInactive: true)!;
 
+        Body = Player.Get<WalkingBody>();
+        Ground = new LayerMask(1 << world.FindInChildren<WalkableArea>()!.SceneObject.Layer);
+
         var gathering = Get<ILevelStaticDataService>().GetPlayerConfig().PlayerGatheringData;
         _reach = new GameResourceCollectablesScanner(Player.Transform, gathering.ResourcesScannerData);
     }
@@ -54,7 +60,18 @@ public sealed class Level
     /// <summary>The save's tree, which may be ahead of the file.</summary>
     public SaveData Save { get; }
 
+    /// <summary>Whether it followed another level in the same launch.</summary>
+    public bool IsRestart { get; }
+
+    /// <summary>Whether restart has been clicked, so that the level only waits to be unloaded.</summary>
+    public bool IsAbandoned => Get<ISaveDataProvider>().Data != Save;
+
     public PlayerCharacter Player { get; }
+
+    public WalkingBody Body { get; }
+
+    /// <summary>The layer of the floors: the tiles', the platform's and the train's.</summary>
+    public LayerMask Ground { get; }
 
     public Train Train { get; }
 
@@ -111,6 +128,7 @@ public sealed class Level
         private Scene? _scene;
         private LevelStateMachine? _flow;
         private Level? _level;
+        private int _levelsSeen;
 
         public Level? Look()
         {
@@ -120,7 +138,9 @@ public sealed class Level
                 _flow = _scene.Find<LevelBootstrapper>() is null ? null : _scene.Container.Resolve<LevelStateMachine>();
             }
 
-            return _flow?.CurrentState is null or LevelStartupState ? null : _level ??= new Level();
+            return _flow?.CurrentState is null or LevelStartupState
+                ? null
+                : _level ??= new Level(isRestart: _levelsSeen++ > 0);
         }
     }
 }

@@ -79,7 +79,7 @@ public sealed class Pilot(GameRun run, CharacterGender character = CharacterGend
         {
             Hand.Tap(goal.Button!);
         }
-        else if (goal.Place is { } place && _wayfinder.Towards(Level.Current!, place) is { } heading)
+        else if (goal.Place is { } place && _wayfinder.Towards(Level.Current!, place, goal.Shunned) is { } heading)
         {
             Hand.Steer(heading);
         }

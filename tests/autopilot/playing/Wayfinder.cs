@@ -11,17 +11,52 @@ internal sealed class Wayfinder
     /// <summary>The distance from a corner within which the pace slackens, so as not to overshoot it.</summary>
     private const float BrakingDistance = 0.8f;
 
+    /// <summary>How far short of its place a route may end and still count as leading there.</summary>
+    private const float LongestShortfall = 3f;
+
     private const float SecondsPerRoute = 0.5f;
 
     /// <summary>The distance from the train's door to its aisle, and to the middle of the platform.</summary>
     private const float DoorApproach = 2f;
 
+    /// <summary>How far down the aisle to aim, so as to be in its middle at the door between the carriages.</summary>
+    private const float AisleLookAhead = 1.5f;
+
+    /// <summary>The distance kept from a shunned spot.</summary>
+    private const float Berth = 1.85f;
+
+    /// <summary>The joystick's deflection near a shunned spot.</summary>
+    private const float CautiousPace = 0.5f;
+
     private readonly List<Vector3> _corners = [];
+    private readonly Sidestep _sidestep = new();
     private Vector3 _place;
     private double _routedAt = double.MinValue;
 
-    /// <returns>Null on arrival, or where the way ends short of the place.</returns>
-    public Vector3? Towards(Level level, Vector3 place)
+    /// <returns>Null on arrival, which may be just short of a place that is taken.</returns>
+    public Vector3? Towards(Level level, Vector3 place, Vector3? shunned)
+    {
+        if (AlongRoute(level, place) is not { } heading)
+        {
+            return null;
+        }
+
+        heading = _sidestep.Adjust(level, heading);
+        return shunned is { } spot ? Skirt(heading, Offset(level.Position, spot)) : heading;
+    }
+
+    private Vector3 Skirt(Vector3 heading, Vector3 toSpot)
+    {
+        if (toSpot.Length() > 2 * Berth || Vector3.Dot(heading, toSpot) < 0)
+        {
+            return heading;
+        }
+
+        var way = toSpot.Length() > Berth ? heading : Vector3.Cross(Vectors.Up, toSpot) * _sidestep.Side;
+        return way.Normalized() * CautiousPace;
+    }
+
+    private Vector3? AlongRoute(Level level, Vector3 place)
     {
         if (level.IsAboard)
         {
@@ -40,7 +75,13 @@ internal sealed class Wayfinder
             _corners.RemoveAt(0);
         }
 
-        return _corners.Count == 0 || Offset(level.Position, _corners[^1]).Length() < ArrivalDistance
+        // A player fits into nooks from which no route leads, and has to feel the way out.
+        if (_corners.Count == 0 || Offset(_corners[^1], place).Length() > LongestShortfall)
+        {
+            return Heading(level.Position, _corners.Count > 1 ? _corners[0] : place);
+        }
+
+        return Offset(level.Position, _corners[^1]).Length() < ArrivalDistance
             ? null
             : Heading(level.Position, _corners[0]);
     }
@@ -54,8 +95,10 @@ internal sealed class Wayfinder
             return place;
         }
 
-        var isFacingDoor = MathF.Abs(Vector3.Dot(level.Position - door.Position, door.Right)) < ArrivalDistance;
-        return door.Position + door.Forward * (isFacingDoor ? DoorApproach : -DoorApproach);
+        var along = Vector3.Dot(level.Position - door.Position, door.Right);
+        return MathF.Abs(along) < ArrivalDistance
+            ? door.Position + door.Forward * DoorApproach
+            : door.Position - door.Forward * DoorApproach + door.Right * Scalar.MoveTowards(along, 0, AisleLookAhead);
     }
 
     private static Vector3 Heading(Vector3 from, Vector3 to)

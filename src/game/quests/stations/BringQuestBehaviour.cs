@@ -45,6 +45,8 @@ public class BringQuestBehaviour : Component, ITileInitializable, ISaveDataReade
 
     public event Action? OnComplete;
 
+    public QuestId QuestId => _questId;
+
     public TriggerArea Area => _triggerArea;
 
     public BringQuestUI UI => _questUI;

@@ -43,6 +43,8 @@ public sealed class TileUnlocker : Component, ITileInitializable, ISaveDataReade
     private IPoolService _poolService = null!;
     private IDisposable? _unlockDisposable;
 
+    public string Id => _id;
+
     public GameResourceStorage Storage => _storage;
 
     public WorldTile Tile => _tileToUnlock;

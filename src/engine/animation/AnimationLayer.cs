@@ -7,6 +7,7 @@ public sealed class AnimationLayer
     private readonly AnimationPlayer _player;
     private readonly bool _isBottom;
     private readonly List<Playback> _playbacks = [];
+    private readonly Stack<Playback> _spare = [];
 
     /// <summary>Whether the mask covers each part of the rig, filled in as parts are met.</summary>
     private readonly List<bool> _covers = [];
@@ -80,6 +81,7 @@ public sealed class AnimationLayer
             if (playback != _current && playback.Weight <= 0)
             {
                 _playbacks.RemoveAt(i);
+                _spare.Push(playback);
             }
         }
     }
@@ -162,7 +164,8 @@ public sealed class AnimationLayer
 
     private Playback Begin(AnimationState state)
     {
-        var playback = new Playback(state, state.Clip is { } clip ? _player.EventsOf(clip) : null);
+        var playback = _spare.TryPop(out var spare) ? spare : new Playback();
+        playback.Begin(state, state.Clip is { } clip ? _player.EventsOf(clip) : null);
         _playbacks.Add(playback);
         return playback;
     }

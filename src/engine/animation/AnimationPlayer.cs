@@ -1,3 +1,5 @@
+using Engine.Cameras;
+
 namespace Engine.Animation;
 
 /// <summary>Moves the rigid parts under its object by clips and mixers, on masked layers.</summary>
@@ -6,6 +8,10 @@ public sealed class AnimationPlayer : Component
     /// <summary>Played from the first frame on, unless something else is playing by then.</summary>
     [Serialized]
     private Motion? _playOnStart;
+
+    /// <summary>Units around the object that hold its parts and their shadows. If given, they are not posed while out of sight.</summary>
+    [Serialized]
+    private float? _reach;
 
     private readonly List<AnimationLayer> _layers = [];
     private readonly Dictionary<Motion, AnimationState> _states = [];
@@ -78,19 +84,19 @@ public sealed class AnimationPlayer : Component
         }
     }
 
-    internal void Advance(float seconds)
+    internal void Advance(float seconds, in Frustum view)
     {
         var isSettled = true;
         foreach (var layer in _layers)
         {
             layer.Advance(seconds);
-            layer.MixInto(Rig);
             isSettled &= layer.IsSettled;
         }
 
-        foreach (var part in Rig.Parts)
+        // The last pose is always taken, since no later frame will make up for it.
+        if (isSettled || _reach is not { } reach || view.Intersects(Transform.Position, reach))
         {
-            part.Apply();
+            PoseParts();
         }
 
         if (isSettled)
@@ -114,6 +120,19 @@ public sealed class AnimationPlayer : Component
         if (_playOnStart is not null && Layer(0).Current is null)
         {
             Play(_playOnStart, fadeSeconds: 0);
+        }
+    }
+
+    private void PoseParts()
+    {
+        foreach (var layer in _layers)
+        {
+            layer.MixInto(Rig);
+        }
+
+        foreach (var part in Rig.Parts)
+        {
+            part.Apply();
         }
     }
 }

@@ -1,3 +1,5 @@
+using Engine.Cameras;
+
 namespace Engine.Animation;
 
 /// <summary>Advances, once a frame, the animation players that have something left to move.</summary>
@@ -9,9 +11,10 @@ internal sealed class AnimationRunner : FrameSystem
 
     public override void Run()
     {
+        var (seconds, view) = (Clock.Delta, Camera.MainView);
         foreach (var player in Players)
         {
-            player.Advance(Clock.Delta);
+            player.Advance(seconds, view);
         }
     }
 }

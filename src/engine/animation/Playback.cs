@@ -1,14 +1,14 @@
 namespace Engine.Animation;
 
 /// <summary>One play of a state on a layer: how far it has come, and how much of it shows.</summary>
-internal sealed class Playback(AnimationState state, ClipEvents? events)
+internal sealed class Playback
 {
     private int _lapsToReport;
     private int _nextEvent;
 
-    public AnimationState State { get; } = state;
+    public AnimationState State { get; private set; } = null!;
 
-    public ClipEvents? Events { get; } = events;
+    public ClipEvents? Events { get; private set; }
 
     /// <summary>The share of the clip played, from 0 to 1.</summary>
     public float Phase { get; private set; }
@@ -16,6 +16,9 @@ internal sealed class Playback(AnimationState state, ClipEvents? events)
     public float Weight { get; set; }
 
     public bool IsAtEnd => !State.Loops && Phase >= 1;
+
+    public void Begin(AnimationState state, ClipEvents? events) =>
+        (State, Events, Phase, Weight, _lapsToReport, _nextEvent) = (state, events, 0, 0, 0, 0);
 
     public void Advance(float seconds)
     {

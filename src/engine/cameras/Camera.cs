@@ -13,6 +13,9 @@ public sealed class Camera : Component
     /// <summary>The main camera that was enabled last, or null while there is none.</summary>
     public static Camera? Main => CameraRig.Current.MainCamera;
 
+    /// <summary>What the main camera sees; while there is none, everything counts as seen.</summary>
+    internal static Frustum MainView => Main?.Frustum ?? default;
+
     public Matrix4x4 ViewMatrix =>
         Matrix4x4.CreateLookToLeftHanded(Transform.Position, Transform.Forward, Transform.Up);
 

@@ -9,9 +9,12 @@ public static class Ticks
     public static IObservable<Unit> After(float seconds, ILifetime? owner = null) =>
         new Stream(owner ?? Scene.Active, seconds, once: true);
 
+    /// <summary>Fires the given seconds after subscribing, and again that long after each time.</summary>
+    public static IObservable<Unit> Every(float seconds, ILifetime? owner = null) =>
+        new Stream(owner ?? Scene.Active, seconds, once: false);
+
     /// <summary>Fires in every frame after the one of subscribing.</summary>
-    public static IObservable<Unit> EveryFrame(ILifetime? owner = null) =>
-        new Stream(owner ?? Scene.Active, 0, once: false);
+    public static IObservable<Unit> EveryFrame(ILifetime? owner = null) => Every(0, owner);
 
     private sealed class Stream(ILifetime owner, float delay, bool once) : IObservable<Unit>
     {

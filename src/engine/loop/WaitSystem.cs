@@ -8,11 +8,11 @@ internal sealed class WaitSystem : FrameSystem
 
     public override FramePhase Phase => FramePhase.Waits;
 
-    /// <summary>After a delay, calls <paramref name="step"/> once a frame until it returns true or is cancelled.</summary>
+    /// <summary>Calls <paramref name="step"/> each time the delay has passed, at most once a frame, until it returns true or is cancelled.</summary>
     public static IDisposable Begin(ILifetime owner, float delay, Func<bool> step)
     {
         var system = MainLoop.Current.Service<WaitSystem>();
-        var entry = new Entry(system, owner, new Deadline(system._clock, delay), step);
+        var entry = new Entry(system, owner, delay, step);
         system._entries.Add(entry);
         return entry;
     }
@@ -23,7 +23,7 @@ internal sealed class WaitSystem : FrameSystem
         {
             try
             {
-                if (!entry.Owner.IsAlive || (entry.Start.HasPassed(_clock) && entry.Step()))
+                if (entry.Run())
                 {
                     entry.Dispose();
                 }
@@ -36,8 +36,27 @@ internal sealed class WaitSystem : FrameSystem
         }
     }
 
-    private sealed record Entry(WaitSystem System, ILifetime Owner, Deadline Start, Func<bool> Step) : IDisposable
+    private sealed class Entry(WaitSystem system, ILifetime owner, float delay, Func<bool> step) : IDisposable
     {
-        public void Dispose() => System._entries.Remove(this);
+        private Deadline _due = new(system._clock, delay);
+
+        /// <returns>Whether it is over.</returns>
+        public bool Run()
+        {
+            if (!owner.IsAlive)
+            {
+                return true;
+            }
+
+            if (!_due.HasPassed(system._clock))
+            {
+                return false;
+            }
+
+            _due = new Deadline(system._clock, delay);
+            return step();
+        }
+
+        public void Dispose() => system._entries.Remove(this);
     }
 }

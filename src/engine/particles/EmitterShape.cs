@@ -14,6 +14,9 @@ internal sealed class EmitterShape
     /// <summary>Units along each edge of a box.</summary>
     public Vector3 Size = Vector3.One;
 
+    /// <summary>Units from the emitter to the furthest place of birth.</summary>
+    public float Reach => Kind == ShapeKind.Box ? Size.Length() / 2 : Radius;
+
     public (Vector3 Place, Vector3 Direction) Draw()
     {
         var dice = Dice.Cosmetic;

@@ -1,3 +1,4 @@
+using Engine.Cameras;
 using Engine.Rendering;
 
 namespace Engine.Particles;
@@ -6,6 +7,9 @@ namespace Engine.Particles;
 /// <remarks>Nothing is born before the particle pass, so an effect may be placed after it is switched on.</remarks>
 public sealed class ParticleEmitter : Component, ILoadedFromContent
 {
+    /// <summary>Units from its middle that the largest particle is taken to extend.</summary>
+    private const float ParticleRadius = 1.5f;
+
     /// <summary>Whether it starts by itself whenever it is switched on.</summary>
     [Serialized]
     private bool _playOnEnable = true;
@@ -48,6 +52,12 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
     private float _owed;
     private Vector3? _lastPosition;
 
+    /// <summary>Seconds for which it has emitted from the same place.</summary>
+    private float _stillSeconds;
+
+    /// <summary>Units from the emitter within which all of a particle stays, if the emitter stands still.</summary>
+    private float _reach;
+
     [Serialized]
     public Model Model { get; private set; } = null!;
 
@@ -65,6 +75,10 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
     public bool IsEmitting { get; private set; }
 
     public ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
+
+    /// <summary>A loop that has stood still for a lifetime looks the same at any moment, so it can wait while out of sight.</summary>
+    private bool IsSteady =>
+        _loop && IsEmitting && _stillSeconds > _lifetime.Max && _lastPosition == Transform.Position;
 
     /// <summary>Starts it and the emitters below it. A running loop carries on; a one-off starts over.</summary>
     public void Play() => SetEmitting(Transform, true);
@@ -95,10 +109,17 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
         {
             throw new InvalidDataException("an emitter needs a duration above 0, with every burst inside it");
         }
+
+        _reach = _shape.Reach + _motion.ReachIn(_lifetime.Max) + ParticleRadius;
     }
 
-    internal void Advance(float seconds)
+    internal void Advance(float seconds, in Frustum view)
     {
+        if (IsSteady && !view.Intersects(Transform.Position, _reach))
+        {
+            return;
+        }
+
         for (var i = _count - 1; i >= 0; i--)
         {
             ref var particle = ref _particles[i];
@@ -178,6 +199,7 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
     {
         var position = Transform.Position;
         var travelled = position - (_lastPosition ?? position);
+        _stillSeconds = position == _lastPosition ? _stillSeconds + seconds : 0;
         _lastPosition = position;
 
         // Spacing them along the way just travelled keeps a fast trail unbroken.

@@ -26,6 +26,9 @@ internal sealed class ParticleMotion
     /// <summary>Units from the emitter up to the ground, so negative for one that is above it.</summary>
     public float Floor;
 
+    /// <summary>The most units that a particle can fly in the given seconds.</summary>
+    public float ReachIn(float seconds) => (MathF.Abs(Speed.Max) + MathF.Abs(Gravity) * seconds / 2) * seconds;
+
     public void Launch(ref Particle particle, Vector3 direction, Quaternion emitterTurn, float emitterHeight)
     {
         var dice = Dice.Cosmetic;

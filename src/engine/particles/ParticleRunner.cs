@@ -1,3 +1,5 @@
+using Engine.Cameras;
+
 namespace Engine.Particles;
 
 /// <summary>Advances the emitters that are emitting or still have particles, and lists them for drawing.</summary>
@@ -11,9 +13,10 @@ public sealed class ParticleRunner : FrameSystem
 
     public override void Run()
     {
+        var (seconds, view) = (Clock.Delta, Camera.MainView);
         foreach (var emitter in Emitters)
         {
-            emitter.Advance(Clock.Delta);
+            emitter.Advance(seconds, view);
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Autopilot.Measuring;
 /// <summary>A temporary copy of the content in which Level 1 goes on to the north with more tiles, open from the start.</summary>
 internal sealed class LargeLevel : IDisposable
 {
-    private const int TileSize = 12;
+    private const int TileSize = OpenIsland.TileSize;
     private const int Columns = 12;
 
     /// <summary>The middle of the south-western new tile; the first row borders on the island.</summary>

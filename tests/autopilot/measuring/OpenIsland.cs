@@ -7,10 +7,9 @@ namespace Autopilot.Measuring;
 /// <summary>The level at its fullest: every tile open, the worker hired and the train still waiting.</summary>
 internal static class OpenIsland
 {
-    private const float SettleSeconds = 5;
+    public const int TileSize = 12;
 
-    /// <summary>How near to the middle of a tile a tour comes before it turns to the next.</summary>
-    private const float PassingDistance = 2.5f;
+    private const float SettleSeconds = 5;
 
     /// <summary>Plays a new game that far, without a window, and returns its save.</summary>
     public static byte[] MakeSave()
@@ -41,32 +40,29 @@ internal static class OpenIsland
         new Pilot(run).Pursue(() => new Goal("stand"), () => run.Seconds > end);
     }
 
-    /// <summary>The middle of every tile, each followed by the nearest one left, and back to the first.</summary>
+    /// <summary>A round of the tiles' middles, from neighbour to neighbour, that leaves out the monsters': it is a walk, not a fight.</summary>
     public static List<Vector3> PlanTour()
     {
-        var left = Level.Current!.Island.Tiles.Select(tile => tile.Transform.Position).ToList();
+        var level = Level.Current!;
+        var left = level
+            .Island.Tiles.Except(level.Spawners.Select(Island.TileOf))
+            .Select(tile => tile.Transform.Position)
+            .ToList();
         List<Vector3> tour = [];
-        var place = Level.Current.Position;
-        while (left.Count > 0)
+        Visit(level.Island.TileNearest(level.Position).Transform.Position);
+        return tour;
+
+        void Visit(Vector3 place)
         {
-            place = left.MinBy(next => Vector3.Distance(place, next));
             left.Remove(place);
             tour.Add(place);
-        }
-
-        return [.. tour, tour[0]];
-    }
-
-    /// <summary>Walks past the places in turn, without stopping to gather.</summary>
-    public static void Walk(this GameRun run, List<Vector3> tour)
-    {
-        var pilot = new Pilot(run);
-        foreach (var place in tour)
-        {
-            pilot.Pursue(
-                () => new Goal("tour the island", place),
-                () => Vector3.Distance(Level.Current!.Position, place) < PassingDistance
-            );
+            while (left.FindIndex(next => Vector3.Distance(place, next) <= TileSize) is >= 0 and var index)
+            {
+                Visit(left[index]);
+                tour.Add(place);
+            }
         }
     }
+
+    public static void Walk(this GameRun run, List<Vector3> tour) => new Pilot(run).WalkPast(tour);
 }

@@ -17,6 +17,9 @@ public sealed class Pilot(GameRun run, CharacterGender character = CharacterGend
     /// <summary>Units of one resource beyond which more is no progress: a player stuck beside a tree goes on felling it.</summary>
     private const int MostOfUse = 30;
 
+    /// <summary>How near a walk comes to a place before it turns to the next.</summary>
+    private const float PassingDistance = 2f;
+
     private readonly GameRun _run = run;
     private readonly CharacterGender _character = character;
     private readonly Wayfinder _wayfinder = new();
@@ -37,6 +40,26 @@ public sealed class Pilot(GameRun run, CharacterGender character = CharacterGend
     /// <summary>Asks the plan for a goal in every frame and acts on it, until the condition holds.</summary>
     public void Pursue(Func<Goal> plan, Func<bool> isDone)
     {
+        Strive(plan, isDone);
+        Hand.LetGo();
+    }
+
+    /// <summary>Walks past the places in turn without a stop, and so gathers nothing on the way.</summary>
+    public void WalkPast(IEnumerable<Vector3> places)
+    {
+        foreach (var place in places)
+        {
+            Strive(
+                () => new Goal("walk past", place),
+                () => Vector3.Distance(Level.Current!.Position, place) < PassingDistance
+            );
+        }
+
+        Hand.LetGo();
+    }
+
+    private void Strive(Func<Goal> plan, Func<bool> isDone)
+    {
         var startedAt = _run.Seconds;
         var (progress, progressAt) = (MeasureProgress(), startedAt);
         while (!isDone())
@@ -53,8 +76,6 @@ public sealed class Pilot(GameRun run, CharacterGender character = CharacterGend
                 throw new StuckException(DescribePlight());
             }
         }
-
-        Hand.LetGo();
     }
 
     private static (object? State, int Quest, int Tiles, int Carried) MeasureProgress() =>

@@ -56,18 +56,20 @@ public sealed class Portrait : SpriteLayer, ILoadedFromContent
             Matrix4x4.CreateRotationY((180 + Yaw) * Scalar.ToRadians)
             * Matrix4x4.CreateRotationX(-Pitch * Scalar.ToRadians)
             * Matrix4x4.CreateRotationZ(Rotation * Scalar.ToRadians);
-        var corners = new List<TriangleRaster.Corner>();
-        foreach (var posed in Model is null ? Models : [new PosedModel { Model = Model }, .. Models])
+        var subjects = Model is null ? Models : [new PosedModel { Model = Model }, .. Models];
+        var corners = new TriangleRaster.Corner[subjects.Sum(posed => posed.Model.Mesh.Vertices.Length)];
+        var count = 0;
+        foreach (var posed in subjects)
         {
             var toView = posed.Pose * view;
             foreach (var vertex in posed.Model.Mesh.Vertices)
             {
                 var normal = Vector3.TransformNormal(vertex.Normal, toView).Normalized();
-                corners.Add(new(Vector3.Transform(vertex.Position, toView), Shade(vertex, normal), normal.Z < 0));
+                corners[count++] = new(Vector3.Transform(vertex.Position, toView), Shade(vertex, normal), normal.Z < 0);
             }
         }
 
-        return [.. corners];
+        return corners;
     }
 
     private Vector4 Shade(Vertex vertex, Vector3 normal)

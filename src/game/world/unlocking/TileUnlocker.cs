@@ -1,4 +1,3 @@
-using System.Reactive.Linq;
 using Core.Pooling;
 using Core.SaveLoad;
 using Core.SaveLoad.Data;
@@ -142,9 +141,13 @@ public sealed class TileUnlocker : Component, ITileInitializable, ISaveDataReade
     protected override void OnDestroyed() => _unlockDisposable?.Dispose();
 
     // The spent watcher stays in the field, so a tile is never opened twice.
-    private void UnlockOnceLanded() =>
-        _unlockDisposable ??= Ticks
-            .EveryFrame(this)
-            .Where(_ => !_unloadZone.StillReceivingItems())
-            .Subscribe(_ => Unlock());
+    private void UnlockOnceLanded() => _unlockDisposable ??= Ticks.EveryFrame(this).Subscribe(_ => UnlockIfLanded());
+
+    private void UnlockIfLanded()
+    {
+        if (!_unloadZone.StillReceivingItems())
+        {
+            Unlock();
+        }
+    }
 }

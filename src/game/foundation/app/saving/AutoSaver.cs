@@ -59,7 +59,7 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
 
     // The timer belongs to the application because Dispose, not whichever scene is active, decides when it ends.
     private void StartTimer() =>
-        _timerDisposable = Ticks.After((float)_timeToAutoSave.TotalSeconds, App.Lifetime).Subscribe(Check);
+        _timerDisposable = Ticks.Every((float)_timeToAutoSave.TotalSeconds, App.Lifetime).Subscribe(Check);
 
     private void Check(Unit _)
     {
@@ -67,7 +67,5 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
         {
             ForceSave();
         }
-
-        StartTimer();
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
 
 namespace Whistlestop;
 
@@ -38,7 +39,7 @@ public static partial class Desktop
         {
             ContentFolder = contentFolder,
             DataFolder = dataFolder,
-            Logger = new StandardErrorLog(),
+            Logger = new LineLogger(LogLevel.Information, line => Console.Error.WriteLine(line)),
             Assemblies = [Assembly.Load("GameCode"), Assembly.Load("Publisher")],
         };
 

@@ -21,7 +21,7 @@ internal sealed class ParticleBatch : IDisposable
     {
         _count = 0;
         var (view, facing) = (camera.Frustum, camera.Transform.Rotation);
-        foreach (var emitter in ParticleRunner.Current.Emitters)
+        foreach (var emitter in ParticlePass.Current.Members)
         {
             var depth = list.DepthOf(emitter.Transform.Position);
             if (Merge(emitter, view, facing, solid: true) is { Count: > 0 } solids)

@@ -21,7 +21,7 @@ internal sealed class ImagePainter(QuadBatch batch, GpuStore store)
             area = area.Align(sprite.Size * Smaller(area.Size / sprite.Size), Anchor.Center.Share());
         }
 
-        var filled = image.Fill == ImageFill.FromLeft ? new Vector2(image.FillAmount, 1) : new(1, image.FillAmount);
+        var filled = new Vector2(image.FillAmount, 1);
         var shown = new Area(area.Min, area.PointAt(filled));
         if (sprite is null || sprite.Slice == Vector2.Zero)
         {

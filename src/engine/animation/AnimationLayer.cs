@@ -44,28 +44,28 @@ public sealed class AnimationLayer
         }
     } = 1;
 
-    /// <summary>The state last played here, until it leaves the layer.</summary>
-    public AnimationState? Current => _current?.State;
+    /// <summary>The motion last played here, until it leaves the layer.</summary>
+    public BoundMotion? Current => _current?.Bound;
 
     /// <summary>True while more time would change nothing.</summary>
     internal bool IsSettled => _playbacks.Count == 0 || (_hasEnded && _current is { Weight: >= 1 });
 
-    public AnimationState Play(Motion motion, float? fadeSeconds = null) => Play(_player.StateOf(motion), fadeSeconds);
+    public BoundMotion Play(Motion motion, float? fadeSeconds = null) => Play(_player.Bind(motion), fadeSeconds);
 
-    /// <summary>Fades a state in. A one-shot always starts over; a loop that still shows carries on.</summary>
-    public AnimationState Play(AnimationState state, float? fadeSeconds = null)
+    /// <summary>Fades a motion in. A one-shot always starts over; a loop that still shows carries on.</summary>
+    public BoundMotion Play(BoundMotion bound, float? fadeSeconds = null)
     {
-        _player.Withdraw(state, except: this);
-        _current = Resume(state) ?? Begin(state);
+        _player.Withdraw(bound, except: this);
+        _current = Resume(bound) ?? Begin(bound);
         _hasEnded = false;
-        _fadeSeconds = fadeSeconds ?? state.Motion.Fade;
+        _fadeSeconds = fadeSeconds ?? bound.Motion.Fade;
         _player.Wake();
-        return state;
+        return bound;
     }
 
     internal void FadeOut()
     {
-        _fadeSeconds = _current?.State.Motion.Fade ?? _fadeSeconds;
+        _fadeSeconds = _current?.Bound.Motion.Fade ?? _fadeSeconds;
         _current = null;
     }
 
@@ -97,7 +97,7 @@ public sealed class AnimationLayer
 
         foreach (var playback in _playbacks)
         {
-            playback.State.Sample(playback.Phase, playback.Weight * Weight);
+            playback.Bound.Sample(playback.Phase, playback.Weight * Weight);
         }
 
         for (var i = 0; i < rig.Parts.Count; i++)
@@ -144,11 +144,11 @@ public sealed class AnimationLayer
         }
     }
 
-    private Playback? Resume(AnimationState state)
+    private Playback? Resume(BoundMotion bound)
     {
         foreach (var playback in _playbacks)
         {
-            if (playback.State == state && state.Loops)
+            if (playback.Bound == bound && bound.Loops)
             {
                 if (playback != _current)
                 {
@@ -162,10 +162,10 @@ public sealed class AnimationLayer
         return null;
     }
 
-    private Playback Begin(AnimationState state)
+    private Playback Begin(BoundMotion bound)
     {
         var playback = _spare.TryPop(out var spare) ? spare : new Playback();
-        playback.Begin(state, state.Clip is { } clip ? _player.EventsOf(clip) : null);
+        playback.Begin(bound, bound.Clip is { } clip ? _player.EventsOf(clip) : null);
         _playbacks.Add(playback);
         return playback;
     }

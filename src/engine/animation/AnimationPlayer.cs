@@ -14,12 +14,12 @@ public sealed class AnimationPlayer : Component
     private float? _reach;
 
     private readonly List<AnimationLayer> _layers = [];
-    private readonly Dictionary<Motion, AnimationState> _states = [];
+    private readonly Dictionary<Motion, BoundMotion> _bindings = [];
     private readonly Dictionary<Clip, ClipEvents> _events = [];
 
     internal Rig Rig => field ??= new Rig(Transform);
 
-    private static Roster<AnimationPlayer> Moving => MainLoop.Current.Service<AnimationRunner>().Players;
+    private static Roster<AnimationPlayer> Moving => MainLoop.Current.Service<AnimationPass>().Members;
 
     /// <summary>A layer by its height; it is made on first use, with those below it.</summary>
     public AnimationLayer Layer(int index)
@@ -32,26 +32,26 @@ public sealed class AnimationPlayer : Component
         return _layers[index];
     }
 
-    public AnimationState Play(Motion motion, float? fadeSeconds = null) => Layer(0).Play(motion, fadeSeconds);
+    public BoundMotion Play(Motion motion, float? fadeSeconds = null) => Layer(0).Play(motion, fadeSeconds);
 
-    public AnimationState Play(AnimationState state, float? fadeSeconds = null) => Layer(0).Play(state, fadeSeconds);
+    public BoundMotion Play(BoundMotion bound, float? fadeSeconds = null) => Layer(0).Play(bound, fadeSeconds);
 
-    /// <summary>This player's one state of a motion, which any of its layers can play.</summary>
-    public AnimationState StateOf(Motion motion)
+    /// <summary>This player's one binding of a motion, which any of its layers can play.</summary>
+    public BoundMotion Bind(Motion motion)
     {
-        if (!_states.TryGetValue(motion, out var state))
+        if (!_bindings.TryGetValue(motion, out var bound))
         {
-            state = _states[motion] = motion.CreateState(this);
+            bound = _bindings[motion] = motion.BindTo(this);
         }
 
-        return state;
+        return bound;
     }
 
-    public ClipState StateOf(Clip clip) => (ClipState)StateOf((Motion)clip);
+    public BoundClip Bind(Clip clip) => (BoundClip)Bind((Motion)clip);
 
-    public LinearMixerState StateOf(LinearMixer mixer) => (LinearMixerState)StateOf((Motion)mixer);
+    public BoundLinearMixer Bind(LinearMixer mixer) => (BoundLinearMixer)Bind((Motion)mixer);
 
-    public PlanarMixerState StateOf(PlanarMixer mixer) => (PlanarMixerState)StateOf((Motion)mixer);
+    public BoundPlanarMixer Bind(PlanarMixer mixer) => (BoundPlanarMixer)Bind((Motion)mixer);
 
     /// <summary>The callbacks raised when this player, and no other, plays the clip on any layer.</summary>
     public ClipEvents EventsOf(Clip clip)
@@ -72,12 +72,12 @@ public sealed class AnimationPlayer : Component
         }
     }
 
-    /// <summary>Fades a state out of the other layers, so that its events are never raised twice over.</summary>
-    internal void Withdraw(AnimationState state, AnimationLayer except)
+    /// <summary>Fades a motion out of the other layers, so that its events are never raised twice over.</summary>
+    internal void Withdraw(BoundMotion bound, AnimationLayer except)
     {
         foreach (var layer in _layers)
         {
-            if (layer != except && layer.Current == state)
+            if (layer != except && layer.Current == bound)
             {
                 layer.FadeOut();
             }

@@ -22,7 +22,7 @@ public sealed class CameraBlender : Component
 
         _secondsLeft = MathF.Max(0, _secondsLeft - seconds);
         var progress = _secondsLeft > 0 ? Scalar.Clamp01(1 - _secondsLeft / BlendSeconds) : 1;
-        var eased = progress * progress * (3 - 2 * progress);
+        var eased = Scalar.Smoothed(progress);
         var position = Vector3.Lerp(_startPosition, live.Transform.Position, eased);
         var rotation = Rotations.Slerp(_startRotation, live.Transform.Rotation, eased);
         Transform.Position = position;

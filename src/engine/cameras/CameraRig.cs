@@ -1,7 +1,7 @@
 namespace Engine.Cameras;
 
 /// <summary>Knows the enabled cameras, and each frame shows the live rig camera through the blenders.</summary>
-internal sealed class CameraRig : FrameSystem
+internal sealed class CameraRig : FramePass
 {
     public static CameraRig Current => MainLoop.Current.Service<CameraRig>();
 

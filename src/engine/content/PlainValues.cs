@@ -19,12 +19,11 @@ internal sealed class PlainValues(ContentLibrary library)
                 ? flag
                 : throw Expected(node, "true or false"),
             _ when type.IsEnum => ReadEnum(type, node),
-            _ when type == typeof(Vector4) => new Vector4(Numbers(node, 4)),
+
             _ when type == typeof(Quaternion) => Rotations.FromEuler(
                 node.IsList ? new Vector3(Numbers(node, 3)) : Vectors.Up * Number<float>(node, node.Text)
             ),
-            _ when type == typeof(double) => Number<double>(node, node.Text),
-            _ when type == typeof(long) => Number<long>(node, node.Text),
+
             _ when type == typeof(DateTime) => ReadDate(node),
             _ when type == typeof(Curve) => new Curve([
                 .. Keys(node).Select(key => new Vector2(key.Time, Number<float>(key.Value, key.Value.Text))),

@@ -12,8 +12,6 @@ public readonly record struct Template<T> : ITypedTemplate, IContentValue<Templa
 
     public Quaternion Rotation => Source.Rotation;
 
-    public static implicit operator Template(Template<T> template) => template.Source;
-
     public static Template<T> Read(ContentNode node, ContentReader reader) =>
         (reader.Read<Template?>(node) ?? throw node.Error("expected a template")).As<T>();
 

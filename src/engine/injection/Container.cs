@@ -121,14 +121,14 @@ public sealed class Container : ILifetime
 
         _disposables = Bound<IDisposable>();
         _ticked = Bound<IContainerTick>();
-        Array.ForEach(_ticked, MainLoop.Current.Service<ContainerTickSystem>().Services.Add);
+        Array.ForEach(_ticked, MainLoop.Current.Service<ContainerTickPass>().Members.Add);
         Array.ForEach(Bound<IContainerStart>(), service => Guarded.Run(service.Initialize));
     }
 
     internal void End()
     {
         _hasEnded = true;
-        Array.ForEach(_ticked, service => MainLoop.Current.Service<ContainerTickSystem>().Services.Remove(service));
+        Array.ForEach(_ticked, service => MainLoop.Current.Service<ContainerTickPass>().Members.Remove(service));
         Array.ForEach(_disposables, service => Guarded.Run(service.Dispose));
     }
 

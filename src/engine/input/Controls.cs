@@ -6,7 +6,6 @@ public sealed class Controls
     private const string HorizontalAxis = "Horizontal";
     private const string VerticalAxis = "Vertical";
 
-    private readonly List<char> _typed = [];
     private bool _isPointerDown;
     private int _heldKeys;
     private int _pressedKeys;
@@ -35,7 +34,7 @@ public sealed class Controls
     /// <summary>Whether the press under way was taken from the player, and so must not end in a click.</summary>
     internal bool WasInterrupted { get; private set; }
 
-    internal List<char> Typed => _typed;
+    internal List<char> Typed { get; } = [];
 
     internal Vector2 Stick { get; set; }
 
@@ -73,7 +72,7 @@ public sealed class Controls
         }
     }
 
-    public void Type(char character) => _typed.Add(character);
+    public void Type(char character) => Typed.Add(character);
 
     /// <summary>Lets go of the pointer and every key without clicking anything.</summary>
     public void ReleaseAll()
@@ -92,7 +91,7 @@ public sealed class Controls
         WasInterrupted = false;
         Scroll = 0;
         _pressedKeys = 0;
-        _typed.Clear();
+        Typed.Clear();
     }
 
     private float Either(Key first, Key second) => (_heldKeys & (Bit(first) | Bit(second))) != 0 ? 1 : 0;

@@ -10,13 +10,10 @@ public sealed class MainLoop : ILifetime, IDisposable
     private static MainLoop? _current;
 
     private readonly Dictionary<Type, object> _services = [];
-    private readonly FrameSystem?[] _systems = new FrameSystem?[Enum.GetValues<FramePhase>().Length];
+    private readonly FramePass?[] _passes = new FramePass?[Enum.GetValues<FramePhase>().Length];
     private readonly LoopContext _context = new();
     private readonly MainLoop? _outerLoop = _current;
-    private readonly System.Threading.SynchronizationContext? _outerContext = System
-        .Threading
-        .SynchronizationContext
-        .Current;
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
 
     /// <summary>Creates a loop and makes it this thread's current one until it is disposed.</summary>
     public MainLoop(LoopSettings settings)
@@ -25,7 +22,7 @@ public sealed class MainLoop : ILifetime, IDisposable
         GameDice = new Dice(settings.Seed);
         CosmeticDice = new Dice(~settings.Seed);
         _current = this;
-        System.Threading.SynchronizationContext.SetSynchronizationContext(_context);
+        SynchronizationContext.SetSynchronizationContext(_context);
     }
 
     public static MainLoop Current =>
@@ -51,9 +48,9 @@ public sealed class MainLoop : ILifetime, IDisposable
         }
 
         var service = new T();
-        if (service is FrameSystem system)
+        if (service is FramePass pass)
         {
-            Schedule(system);
+            Schedule(pass);
         }
 
         _services.Add(typeof(T), service);
@@ -68,19 +65,12 @@ public sealed class MainLoop : ILifetime, IDisposable
     {
         Clock.Advance(seconds);
         _context.RunPosted();
-        for (var phase = 0; phase < _systems.Length; phase++)
+        for (var phase = 0; phase < _passes.Length; phase++)
         {
             var runs = phase == (int)FramePhase.FixedStep ? Clock.FixedSteps : 1;
             for (var run = 0; run < runs; run++)
             {
-                try
-                {
-                    _systems[phase]?.Run();
-                }
-                catch (Exception exception)
-                {
-                    Log.Exception(exception);
-                }
+                Guarded.Run(_passes[phase], static pass => pass?.Run());
             }
         }
     }
@@ -100,16 +90,16 @@ public sealed class MainLoop : ILifetime, IDisposable
         }
 
         _current = _outerLoop;
-        System.Threading.SynchronizationContext.SetSynchronizationContext(_outerContext);
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
     }
 
-    private void Schedule(FrameSystem system)
+    private void Schedule(FramePass pass)
     {
-        if (_systems[(int)system.Phase] is { } other)
+        if (_passes[(int)pass.Phase] is { } other)
         {
-            throw new InvalidOperationException($"{other.GetType().Name} already runs the {system.Phase} phase.");
+            throw new InvalidOperationException($"{other.GetType().Name} already runs the {pass.Phase} phase.");
         }
 
-        _systems[(int)system.Phase] = system;
+        _passes[(int)pass.Phase] = pass;
     }
 }

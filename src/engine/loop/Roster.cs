@@ -10,8 +10,6 @@ public sealed class Roster<T>
 
     public int Count => _slotOf.Count;
 
-    public bool Contains(T item) => _slotOf.ContainsKey(item);
-
     public void Add(T item)
     {
         // A roster that nobody walks, such as the renderers' in a windowless run, must not grow without end.

@@ -3,7 +3,7 @@ using Engine.Physics;
 namespace Engine.Navigation;
 
 /// <summary>The ground and the agents of one main loop; it walks every agent once a frame.</summary>
-internal sealed class Traffic : FrameSystem
+internal sealed class Traffic : FramePass
 {
     /// <summary>World units between two agents' middles within which they make room for each other.</summary>
     private const float PersonalSpace = 3 * Ground.Clearance;
@@ -45,7 +45,7 @@ internal sealed class Traffic : FrameSystem
     {
         var right = Vector3.Cross(Vectors.Up, heading).Normalized();
         var push = Vector3.Zero;
-        Crowd.Collect(Shape.Sphere(place, PersonalSpace).Bounds, _neighbours);
+        Crowd.Collect(RoundedBox.Sphere(place, PersonalSpace).Bounds, _neighbours);
         foreach (var other in _neighbours)
         {
             var away = other.Shape.Center.LevelOffsetTo(place);

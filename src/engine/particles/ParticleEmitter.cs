@@ -97,10 +97,7 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
             rotation = cameraRotation * particle.Rotation;
         }
 
-        var matrix =
-            Matrix4x4.CreateScale(_look.Stretch * scale * particle.Size) * Matrix4x4.CreateFromQuaternion(rotation);
-        matrix.Translation = position;
-        return matrix;
+        return Matrices.Placing(position, rotation, _look.Stretch * scale * particle.Size);
     }
 
     void ILoadedFromContent.OnLoaded()
@@ -142,7 +139,7 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
 
         if (!IsPlaying)
         {
-            ParticleRunner.Current.Emitters.Remove(this);
+            ParticlePass.Current.Members.Remove(this);
         }
     }
 
@@ -158,7 +155,7 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
     {
         IsEmitting = false;
         _count = 0;
-        ParticleRunner.Current.Emitters.Remove(this);
+        ParticlePass.Current.Members.Remove(this);
     }
 
     private static void SetEmitting(Transform transform, bool isOn)
@@ -192,7 +189,7 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
         _time = 0;
         _owed = 0;
         _lastPosition = null;
-        ParticleRunner.Current.Emitters.Add(this);
+        ParticlePass.Current.Members.Add(this);
     }
 
     private void Emit(float seconds)

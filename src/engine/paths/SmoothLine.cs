@@ -6,15 +6,15 @@ internal sealed class SmoothLine
     private const int SamplesPerSpan = 32;
 
     private readonly Vector3[] _points;
-    private readonly bool _isLooped;
+
     private readonly int _spans;
     private readonly float[] _distances;
 
-    public SmoothLine(Vector3[] points, bool isLooped)
+    public SmoothLine(Vector3[] points)
     {
         _points = points.Length > 0 ? points : [Vector3.Zero];
-        _isLooped = isLooped;
-        _spans = Math.Max(1, isLooped ? points.Length : points.Length - 1);
+
+        _spans = Math.Max(1, points.Length - 1);
         _distances = new float[_spans * SamplesPerSpan + 1];
 
         var previous = PositionAt(0);
@@ -71,6 +71,5 @@ internal sealed class SmoothLine
     private Vector3 HeadingAt(int index) =>
         ((Point(index) - Point(index - 1)).Normalized() + (Point(index + 1) - Point(index)).Normalized()).Normalized();
 
-    private Vector3 Point(int index) =>
-        _points[_isLooped ? (index + _points.Length) % _points.Length : Math.Clamp(index, 0, _points.Length - 1)];
+    private Vector3 Point(int index) => _points[Math.Clamp(index, 0, _points.Length - 1)];
 }

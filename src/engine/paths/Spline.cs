@@ -1,6 +1,6 @@
 namespace Engine.Paths;
 
-/// <summary>A smooth open line in its object's own space, travelled by a parameter from 0 to 1.</summary>
+/// <summary>A smooth line in its object's own space, travelled by a parameter from 0 to 1.</summary>
 public sealed class Spline : Component
 {
     /// <summary>The points passed through, in the object's own space.</summary>
@@ -9,7 +9,7 @@ public sealed class Spline : Component
 
     public float Length => Line.Length;
 
-    private SmoothLine Line => field ??= new SmoothLine(_points, isLooped: false);
+    private SmoothLine Line => field ??= new SmoothLine(_points);
 
     /// <summary>The parameter at a distance from the start, clamped to the spline.</summary>
     public float ParameterAt(float distance) => Line.ParameterAt(distance);

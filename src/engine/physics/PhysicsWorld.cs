@@ -1,7 +1,7 @@
 namespace Engine.Physics;
 
 /// <summary>The enabled colliders of one main loop, and the bodies that set off triggers at each fixed step.</summary>
-internal sealed class PhysicsWorld : FrameSystem
+internal sealed class PhysicsWorld : FramePass
 {
     private readonly List<Collider> _nearby = new(64);
 

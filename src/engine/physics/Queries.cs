@@ -7,7 +7,7 @@ public static class Queries
     public static void OverlapSphere(Vector3 center, float radius, LayerMask mask, List<Collider> results)
     {
         results.Clear();
-        foreach (var collider in PhysicsWorld.Current.Within(Shape.Sphere(center, radius).Bounds))
+        foreach (var collider in PhysicsWorld.Current.Within(RoundedBox.Sphere(center, radius).Bounds))
         {
             if (!mask.Contains(collider.SceneObject.Layer))
             {
@@ -63,11 +63,8 @@ public static class Queries
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
 
-    private static List<Collider> Along(Ray ray, float length)
-    {
-        var end = ray.At(length);
-        return PhysicsWorld.Current.Within(new Bounds(Vector3.Min(ray.Origin, end), Vector3.Max(ray.Origin, end)));
-    }
+    private static List<Collider> Along(Ray ray, float length) =>
+        PhysicsWorld.Current.Within(new Bounds(ray.Origin, ray.Origin).Including(ray.At(length)));
 
     private static bool Hits(Collider collider, Ray ray, float length, LayerMask mask, out RayHit hit)
     {

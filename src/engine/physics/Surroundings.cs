@@ -124,7 +124,7 @@ internal sealed class Surroundings
                 return true;
             }
 
-            var sideways = gap.Normal with { Y = 0 };
+            var sideways = gap.Normal.Flattened();
             if (sideways.IsNearlyZero())
             {
                 return false;

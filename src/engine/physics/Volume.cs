@@ -22,7 +22,7 @@ public abstract class Volume : Component
     }
 
     /// <summary>As the index last measured it.</summary>
-    internal Shape Shape { get; private set; }
+    internal RoundedBox Shape { get; private set; }
 
     internal Bounds Bounds { get; private set; }
 
@@ -44,7 +44,7 @@ public abstract class Volume : Component
             _resizedFrame = Clock.Frame;
         }
 
-        Shape = new Shape(Transform.ToWorld(Center), Transform.Rotation, halfSize, radius);
+        Shape = new RoundedBox(Transform.ToWorld(Center), Transform.Rotation, halfSize, radius);
         Bounds = Shape.Bounds;
         return MathF.Min(scale.X, MathF.Min(scale.Y, scale.Z)) >= SmallestScale;
     }

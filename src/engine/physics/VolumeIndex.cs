@@ -53,7 +53,7 @@ internal sealed class VolumeIndex
             for (var link = _firstLinks[cells[i]]; link != 0; link = _links[link].Next)
             {
                 var volume = _links[link].Volume!;
-                if (volume.Listing.LastSearch != _search && Meet(bounds, volume.Bounds))
+                if (volume.Listing.LastSearch != _search && bounds.Meets(volume.Bounds))
                 {
                     volume.Listing.LastSearch = _search;
                     results.Add((T)volume);
@@ -61,9 +61,6 @@ internal sealed class VolumeIndex
             }
         }
     }
-
-    private static bool Meet(Bounds a, Bounds b) =>
-        Vector3.LessThanOrEqualAll(a.Min, b.Max) && Vector3.LessThanOrEqualAll(b.Min, a.Max);
 
     private void Relist(Volume volume)
     {

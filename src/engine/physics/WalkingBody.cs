@@ -36,7 +36,7 @@ public sealed class WalkingBody : CapsuleCollider
             return;
         }
 
-        var move = (velocity with { Y = 0 }) * seconds;
+        var move = velocity.Flattened() * seconds;
         var placed = Shape.Center - Vectors.Up * (Shape.HalfSize.Y + Shape.Radius);
         var reach = move.Length() + (_fallSpeed + Gravity * seconds) * seconds;
         var start = _surroundings.Settle(this, placed, reach);

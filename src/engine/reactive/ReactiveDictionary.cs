@@ -4,15 +4,14 @@ using System.Reactive.Subjects;
 
 namespace Engine.Reactive;
 
-/// <summary>A dictionary, kept in insertion order, that tells its subscribers when it grows or shrinks.</summary>
-public sealed class ReactiveDictionary<TKey, TValue> : IReadOnlyReactiveDictionary<TKey, TValue>
+/// <summary>A dictionary, kept in insertion order, that tells its subscribers when it grows.</summary>
+public sealed class ReactiveDictionary<TKey, TValue> : IReactiveLookup<TKey, TValue>
     where TKey : notnull
 {
     private readonly OrderedDictionary<TKey, TValue> _entries = [];
-    private readonly Subject<KeyValuePair<TKey, TValue>> _added = new();
+
     private readonly Subject<int> _countChanged = new();
 
-    public IObservable<KeyValuePair<TKey, TValue>> Added => _added;
     public IObservable<int> CountChanged => _countChanged;
     public int Count => _entries.Count;
     public IEnumerable<TKey> Keys => _entries.Keys;
@@ -37,28 +36,8 @@ public sealed class ReactiveDictionary<TKey, TValue> : IReadOnlyReactiveDictiona
     public void Add(TKey key, TValue value)
     {
         _entries.Add(key, value);
-        _added.OnNext(new(key, value));
-        _countChanged.OnNext(Count);
-    }
-
-    public bool Remove(TKey key)
-    {
-        if (!_entries.Remove(key))
-        {
-            return false;
-        }
 
         _countChanged.OnNext(Count);
-        return true;
-    }
-
-    public void Clear()
-    {
-        if (Count > 0)
-        {
-            _entries.Clear();
-            _countChanged.OnNext(0);
-        }
     }
 
     public bool ContainsKey(TKey key) => _entries.ContainsKey(key);

@@ -3,7 +3,7 @@ using System.Reactive.Subjects;
 namespace Engine.Reactive;
 
 /// <summary>A value that tells its subscribers whenever it changes.</summary>
-public sealed class ReactiveProperty<T>(T initialValue) : IReadOnlyReactiveProperty<T>
+public sealed class ReactiveProperty<T>(T initialValue) : IReactiveValue<T>
 {
     private readonly Subject<T> _changed = new();
     private T _value = initialValue;

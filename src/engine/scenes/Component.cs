@@ -99,7 +99,7 @@ public abstract class Component : ILifetime
         }
         else if (live)
         {
-            MainLoop.Current.Service<FirstFrameSystem>().Waiting.Enqueue(this);
+            MainLoop.Current.Service<FirstFramePass>().Waiting.Enqueue(this);
         }
 
         Guarded.Run(this, live ? static self => self.OnEnabled() : static self => self.OnDisabled());
@@ -144,12 +144,12 @@ public abstract class Component : ILifetime
     {
         if (this is IFrameUpdate update)
         {
-            Enlist(MainLoop.Current.Service<UpdateSystem>().Components, update);
+            Enlist(MainLoop.Current.Service<UpdatePass>().Members, update);
         }
 
         if (this is ILateFrameUpdate lateUpdate)
         {
-            Enlist(MainLoop.Current.Service<LateUpdateSystem>().Components, lateUpdate);
+            Enlist(MainLoop.Current.Service<LateUpdatePass>().Members, lateUpdate);
         }
     }
 

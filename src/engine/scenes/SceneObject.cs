@@ -128,7 +128,7 @@ public sealed class SceneObject : ILifetime
         }
         else
         {
-            MainLoop.Current.Service<DestructionSystem>().Doomed.Enqueue(this);
+            MainLoop.Current.Service<DestructionPass>().Doomed.Enqueue(this);
         }
     }
 

@@ -206,8 +206,7 @@ public sealed class Transform : Component
 
         _stale = false;
         _worldRotation = _localRotation;
-        _worldMatrix = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation);
-        _worldMatrix.Translation = _localPosition;
+        _worldMatrix = Matrices.Placing(_localPosition, _localRotation, _localScale);
         if (Parent is not null)
         {
             _worldMatrix *= Parent.WorldMatrix;

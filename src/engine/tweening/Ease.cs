@@ -17,5 +17,4 @@ public enum Ease
     OutBack,
     InOutBack,
     OutElastic,
-    OutBounce,
 }

@@ -32,7 +32,7 @@ public static class Easing
             Ease.OutBack => Reversed(Ease.InBack, t),
             Ease.InOutBack => BothEnds(Ease.InBack, t),
             Ease.OutElastic => 1 - MathF.Pow(2, -10 * t) * MathF.Cos(t * MathF.Tau / 0.3f),
-            Ease.OutBounce => Bounce(t),
+
             _ => throw new ArgumentOutOfRangeException(nameof(ease), ease, null),
         };
 
@@ -40,18 +40,4 @@ public static class Easing
 
     private static float BothEnds(Ease ease, float t) =>
         t < 0.5f ? Between(ease, 2 * t) / 2 : 1 - Between(ease, 2 - 2 * t) / 2;
-
-    /// <summary>A fall and three rebounds, each half as long as the one before.</summary>
-    private static float Bounce(float t)
-    {
-        var time = t * 2.75f;
-        var (peakTime, peak) = time switch
-        {
-            < 1 => (0f, 0f),
-            < 2 => (1.5f, 0.75f),
-            < 2.5f => (2.25f, 0.9375f),
-            _ => (2.625f, 0.984375f),
-        };
-        return peak + (time - peakTime) * (time - peakTime);
-    }
 }

@@ -28,12 +28,6 @@ public sealed class Sequence : Tween
 
     public Sequence ThenWait(float seconds) => Then(new WaitTween(seconds));
 
-    internal override void KillIfOwnedBy(ILifetime owner)
-    {
-        base.KillIfOwnedBy(owner);
-        ForEachTween(tween => tween.KillIfOwnedBy(owner));
-    }
-
     private protected override float? Play(float seconds)
     {
         for (; _current < _steps.Count; _current++)

@@ -61,10 +61,6 @@ public static class TransformTweens
             vibrato
         ).BoundTo(transform);
 
-    /// <summary>Kills every tween of this transform, inside sequences too.</summary>
-    public static void KillTweens(this Transform transform) =>
-        MainLoop.Current.Service<TweenRunner>().KillOwnedBy(transform);
-
     private static ValueTween<Quaternion> Turn(
         Func<Quaternion> get,
         Action<Quaternion> set,

@@ -18,7 +18,7 @@ public abstract class Tween
     private float _waited;
     private int _loopsPlayed;
 
-    private protected Tween() => MainLoop.Current.Service<TweenRunner>().Add(this);
+    private protected Tween() => MainLoop.Current.Service<TweenPass>().Add(this);
 
     /// <summary>True from its making until it completes, is killed or loses an owner.</summary>
     public bool IsRunning => !HasEnded && OwnersAreAlive();
@@ -59,14 +59,6 @@ public abstract class Tween
     }
 
     internal void AddOwner(ILifetime owner) => _owners.Add(owner);
-
-    internal virtual void KillIfOwnedBy(ILifetime owner)
-    {
-        if (_owners.Contains(owner))
-        {
-            Kill();
-        }
-    }
 
     /// <summary>Plays on, and returns the seconds it had no use for once it has ended, else null.</summary>
     internal float? Advance(float seconds)

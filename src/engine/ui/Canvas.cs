@@ -9,24 +9,14 @@ public sealed class Canvas : Component
     /// <summary>The screen that the interface is designed for; all of it is in view at any window shape.</summary>
     private static readonly Vector2 DesignSize = new(1080, 1920);
 
-    [Serialized]
-    private CanvasSpace _space;
-
     /// <summary>World units per design unit of a world canvas.</summary>
     [Serialized]
     private float _unitSize = 0.01f;
 
     private Canvases _canvases = null!;
 
-    public CanvasSpace Space
-    {
-        get => _space;
-        set
-        {
-            _space = value;
-            Rect.Refresh();
-        }
-    }
+    [Serialized]
+    public CanvasSpace Space { get; private set; }
 
     /// <summary>Higher is drawn later. Every overlay is drawn after every world canvas.</summary>
     [Serialized]
@@ -34,17 +24,17 @@ public sealed class Canvas : Component
 
     /// <summary>Whether a world canvas turns to be seen flat from the camera.</summary>
     [Serialized]
-    public bool FacesCamera { get; set; }
+    public bool FacesCamera { get; private set; }
 
     /// <summary>Whether a world canvas shows through whatever stands in front of it.</summary>
     [Serialized]
-    public bool DrawsOverWorld { get; set; } = true;
+    public bool DrawsOverWorld { get; private set; } = true;
 
     /// <summary>The camera that a world canvas is clicked through; the main camera when there is none.</summary>
     public Camera? WorldCamera { get; set; }
 
     /// <summary>Screen pixels per design unit of an overlay; 1 for a world canvas.</summary>
-    public float ScaleFactor => _space == CanvasSpace.Overlay ? OverlayScale : 1;
+    public float ScaleFactor => Space == CanvasSpace.Overlay ? OverlayScale : 1;
 
     /// <summary>A canvas without a rectangle of its own is given an empty one.</summary>
     internal UIRect Rect => field ??= Find<UIRect>() ?? SceneObject.Add<UIRect>();
@@ -57,7 +47,7 @@ public sealed class Canvas : Component
 
     /// <summary>A world canvas that has been moved onto an overlay measures in screen pixels there.</summary>
     internal float UnitSizeWithin(UIRect? outer) =>
-        (outer, _space) switch
+        (outer, Space) switch
         {
             (null, CanvasSpace.Overlay) => OverlayScale,
             (null, _) => _unitSize,
@@ -75,8 +65,8 @@ public sealed class Canvas : Component
     {
         // The window may have been resized while this was off.
         Rect.Refresh();
-        _canvases.Add(this);
+        _canvases.Live.Add(this);
     }
 
-    protected override void OnDisabled() => _canvases.Remove(this);
+    protected override void OnDisabled() => _canvases.Live.Remove(this);
 }

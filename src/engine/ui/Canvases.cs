@@ -3,19 +3,18 @@ using Engine.Input;
 namespace Engine.UI;
 
 /// <summary>Keeps a loop's canvases fitted to the screen, turned to the camera and laid out.</summary>
-internal sealed class Canvases : FrameSystem
+internal sealed class Canvases : FramePass
 {
     /// <summary>Nested layouts settle in a pass per level; the limit stops two that feed each other.</summary>
     private const int MostLayoutPasses = 8;
 
-    private readonly List<Canvas> _live = [];
     private readonly List<Layout> _stale = [];
     private Vector2 _screenSize = Display.Size;
 
     public Canvases()
     {
         // Whatever can be seen can be pressed, so input starts with the first canvas.
-        MainLoop.Current.Service<InputSystem>();
+        MainLoop.Current.Service<InputPass>();
     }
 
     public static Canvases Current => MainLoop.Current.Service<Canvases>();
@@ -23,11 +22,7 @@ internal sealed class Canvases : FrameSystem
     public override FramePhase Phase => FramePhase.Layout;
 
     /// <summary>In the order in which they were enabled.</summary>
-    public List<Canvas> Live => _live;
-
-    public void Add(Canvas canvas) => _live.Add(canvas);
-
-    public void Remove(Canvas canvas) => _live.Remove(canvas);
+    public List<Canvas> Live { get; } = [];
 
     public void Schedule(Layout layout) => _stale.Add(layout);
 
@@ -35,7 +30,7 @@ internal sealed class Canvases : FrameSystem
     {
         var wasResized = _screenSize != Display.Size;
         _screenSize = Display.Size;
-        foreach (var canvas in _live)
+        foreach (var canvas in Live)
         {
             if (wasResized)
             {

@@ -8,5 +8,5 @@ public abstract class Graphic : Component
 
     /// <summary>Whether a press on this stops here, short of the buttons and the joystick behind it.</summary>
     [Serialized]
-    public bool BlocksPointer { get; set; }
+    public bool BlocksPointer { get; private set; }
 }

@@ -14,12 +14,9 @@ public sealed class Image : Graphic
 
     /// <summary>How much larger than it was drawn a sliced sprite's border is shown.</summary>
     [Serialized]
-    public float SliceScale { get; set; } = 1;
+    public float SliceScale { get; private set; } = 1;
 
-    [Serialized]
-    public ImageFill Fill { get; set; }
-
-    /// <summary>The share shown, from 0 to 1. A sliced sprite shrinks and keeps its ends; any other is cut.</summary>
+    /// <summary>The share shown, 0 to 1, from the left. A sliced sprite shrinks and keeps its ends; any other is cut.</summary>
     [Serialized]
     public float FillAmount
     {

@@ -18,13 +18,13 @@ public sealed class Label : Graphic
     public float Outline { get; set; }
 
     [Serialized]
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor { get; private set; } = Color.Black;
 
     /// <summary>Design units from the letters to their drop shadow; zero for none.</summary>
     [Serialized]
-    public Vector2 Shadow { get; set; }
+    public Vector2 Shadow { get; private set; }
 
     /// <summary>The outline's colour unless given.</summary>
     [Serialized]
-    public Color? ShadowColor { get; set; }
+    public Color? ShadowColor { get; private set; }
 }

@@ -64,7 +64,7 @@ internal static class LaunchBench
                     throw new TimeoutException("The game never got as far as play.");
                 }
 
-                System.Threading.Thread.Sleep(PollMilliseconds);
+                Thread.Sleep(PollMilliseconds);
             }
 
             return clock.Elapsed.TotalSeconds;

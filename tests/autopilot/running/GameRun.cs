@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Core.SaveLoad;
+using Microsoft.Extensions.Logging;
 using Whistlestop;
 
 namespace Autopilot.Running;
@@ -9,7 +10,7 @@ public sealed class GameRun : IDisposable
 {
     private readonly RunOptions _options;
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("whistlestop-run-");
-    private readonly ErrorLog _log = new();
+
     private MainLoop _loop = null!;
 
     public GameRun(RunOptions options)
@@ -26,8 +27,8 @@ public sealed class GameRun : IDisposable
     /// <summary>The time played so far, over all launches.</summary>
     public double Seconds { get; private set; }
 
-    /// <summary>What has been logged as an error so far, over all launches.</summary>
-    public List<string> Errors => _log.Errors;
+    /// <summary>What has been logged as an error so far, over all launches; each once however often it recurs.</summary>
+    public List<string> Errors { get; } = [];
 
     /// <summary>What the game spent on the last step; whoever drives it is not counted.</summary>
     public FrameCost LastFrame { get; private set; }
@@ -73,7 +74,13 @@ public sealed class GameRun : IDisposable
     private void Launch(byte[]? save)
     {
         var settings = Desktop.LoopSettings(_options.ContentFolder, _dataFolder.FullName);
-        _loop = new MainLoop(settings with { Logger = _log, Seed = _options.Seed });
+        _loop = new MainLoop(
+            settings with
+            {
+                Logger = new LineLogger(LogLevel.Error, NoteError),
+                Seed = _options.Seed,
+            }
+        );
         if (save is not null)
         {
             File.WriteAllBytes(SavesPath.SaveFilePath, save);
@@ -83,6 +90,14 @@ public sealed class GameRun : IDisposable
         Display.Resize(width, height);
         Window = _options.HasWindow ? new GameWindow(_loop, width, height) : null;
         _loop.Boot();
+    }
+
+    private void NoteError(string text)
+    {
+        if (!Errors.Contains(text))
+        {
+            Errors.Add(text);
+        }
     }
 
     private void Quit()

@@ -47,7 +47,7 @@ internal sealed class Easel
         var whole = _screen.Get<UIRect>().Area.Size;
         var size = whole / cells;
         var grid = AddRect(_screen.Transform, whole, Vector2.Zero).Add<GridLayout>();
-        (grid.ConstraintCount, grid.CellSize) = (perRow, size);
+        (grid.CellsPerRow, grid.CellSize) = (perRow, size);
         foreach (var sprite in sprites)
         {
             var cell = AddRect(grid.Transform, size, Vector2.Zero).Transform;

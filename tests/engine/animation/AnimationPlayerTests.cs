@@ -134,7 +134,7 @@ public sealed class AnimationPlayerTests
               - { at: 2, clip: { length: 1, tracks: { Leg: { position: 9 } } } }
             """
         );
-        puppet.Player.StateOf(mixer).Parameter = 0.5f;
+        puppet.Player.Bind(mixer).Parameter = 0.5f;
         puppet.Player.Play(mixer);
 
         loop.Run(0.4f);
@@ -162,7 +162,7 @@ public sealed class AnimationPlayerTests
         puppet.Player.Play(mixer);
         loop.Step();
 
-        puppet.Player.StateOf(mixer).Parameter = new(x, y);
+        puppet.Player.Bind(mixer).Parameter = new(x, y);
         loop.Run(0.5f);
 
         Assert.Equal(reach, puppet.Reach("Leg"));
@@ -185,7 +185,9 @@ public sealed class AnimationPlayerTests
         loop.Run(1);
         Assert.Equal(3, puppet.Reach("ArmR"));
 
-        animator.Graph = new GraphOverride(graph) { ["swing"] = loop.Load<Clip>("length: 1") };
+        var calmer = new GraphOverride(graph);
+        calmer.Replace("swing", loop.Load<Clip>("length: 1"));
+        animator.Graph = calmer;
         loop.Run(1);
         Assert.Equal(0, puppet.Reach("ArmR"));
     }

@@ -19,7 +19,7 @@ public sealed class ParticleEmitterTests
 
         loop.Run(0.6f);
         Assert.False(emitter.IsPlaying);
-        Assert.Equal(0, ParticleRunner.Current.Emitters.Count);
+        Assert.Equal(0, ParticlePass.Current.Members.Count);
     }
 
     [Fact]

@@ -32,16 +32,15 @@ public sealed class PathTests
     }
 
     [Fact]
-    public void A_looped_path_wraps_and_is_travelled_evenly_facing_the_way_it_goes()
+    public void A_winding_path_is_travelled_evenly_facing_the_way_it_goes()
     {
         using var loop = new TestLoop();
         var path = loop.Copy(
-                "components: { WaypointPath: { looped: true, waypoints: [[0, 0, 0], [30, 0, 0], [30, 2, 10], [0, 0, 20]] } }"
+                "components: { WaypointPath: { waypoints: [[0, 0, 0], [30, 0, 0], [30, 2, 10], [0, 0, 20]] } }"
             )
             .Get<WaypointPath>();
 
-        Assert.Equal(path.Length - 3, path.Standardize(-3), 0.01f);
-        for (var distance = 0f; distance < path.Length + 5; distance += 0.25f)
+        for (var distance = 0.25f; distance < path.Length - 0.25f; distance += 0.25f)
         {
             var stride = path.PositionAt(distance + 0.125f) - path.PositionAt(distance - 0.125f);
             AssertNear(path.RotationAt(distance).Rotate(Vectors.Forward), stride * 4, 0.05f);

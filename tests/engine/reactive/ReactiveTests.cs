@@ -26,15 +26,13 @@ public sealed class ReactiveTests
     public void A_dictionary_keeps_insertion_order_and_reports_only_new_keys()
     {
         var dictionary = new ReactiveDictionary<string, int> { ["wood"] = 1, ["stone"] = 2 };
-        List<string> heard = [];
-        dictionary.Added.Subscribe(entry => heard.Add(entry.Key));
-        dictionary.CountChanged.Subscribe(count => heard.Add($"{count}"));
+        List<int> counts = [];
+        dictionary.CountChanged.Subscribe(counts.Add);
 
-        dictionary.Remove("wood");
-        dictionary["stone"] = 5;
+        dictionary["wood"] = 5;
         dictionary["bone"] = 1;
 
-        Assert.Equal(["stone", "bone"], dictionary.Keys);
-        Assert.Equal(["1", "bone", "2"], heard);
+        Assert.Equal(["wood", "stone", "bone"], dictionary.Keys);
+        Assert.Equal([3], counts);
     }
 }

@@ -9,7 +9,7 @@ public sealed class TestLoop : IDisposable
     private const float FrameSeconds = 1 / 60f;
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("whistlestop-test-");
-    private readonly ErrorLog _log = new();
+    private readonly List<string> _errors = [];
     private int _inlineFiles;
 
     public TestLoop(int seed = 0)
@@ -19,7 +19,7 @@ public sealed class TestLoop : IDisposable
             {
                 ContentFolder = _folder.CreateSubdirectory("content").FullName,
                 DataFolder = _folder.CreateSubdirectory("data").FullName,
-                Logger = _log,
+                Logger = new LineLogger(LogLevel.Error, _errors.Add),
                 Seed = seed,
                 Assemblies =
                 [
@@ -89,8 +89,8 @@ public sealed class TestLoop : IDisposable
     /// <summary>The errors logged so far, which thereby count as expected.</summary>
     public string[] TakeErrors()
     {
-        string[] errors = [.. _log.Errors];
-        _log.Errors.Clear();
+        string[] errors = [.. _errors];
+        _errors.Clear();
         return errors;
     }
 
@@ -98,30 +98,6 @@ public sealed class TestLoop : IDisposable
     {
         Loop.Dispose();
         _folder.Delete(recursive: true);
-        Assert.True(_log.Errors.Count == 0, string.Join('\n', _log.Errors));
-    }
-
-    private sealed class ErrorLog : ILogger
-    {
-        public List<string> Errors { get; } = [];
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
-
-        public void Log<TState>(
-            LogLevel logLevel,
-            EventId eventId,
-            TState state,
-            Exception? exception,
-            Func<TState, Exception?, string> formatter
-        )
-        {
-            if (IsEnabled(logLevel))
-            {
-                Errors.Add(exception?.ToString() ?? formatter(state, exception));
-            }
-        }
+        Assert.True(_errors.Count == 0, string.Join('\n', _errors));
     }
 }

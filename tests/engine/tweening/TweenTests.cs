@@ -43,7 +43,6 @@ public sealed class TweenTests
 
     [Theory]
     [InlineData("killed")]
-    [InlineData("transform's tweens killed")]
     [InlineData("owner destroyed")]
     [InlineData("target destroyed")]
     public void A_tween_ended_early_stays_where_it_is_and_never_completes(string ending)
@@ -56,7 +55,7 @@ public sealed class TweenTests
         Action end = ending switch
         {
             "killed" => tween.Kill,
-            "transform's tweens killed" => thing.KillTweens,
+
             "owner destroyed" => () => owner.Destroy(),
             _ => () => thing.SceneObject.Destroy(),
         };

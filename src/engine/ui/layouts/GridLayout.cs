@@ -19,9 +19,8 @@ public sealed class GridLayout : Layout
         set => Change(ref field, value);
     }
 
-    /// <summary>Cells in a row.</summary>
     [Serialized]
-    public int ConstraintCount
+    public int CellsPerRow
     {
         get;
         set => Change(ref field, Math.Max(1, value));
@@ -29,8 +28,8 @@ public sealed class GridLayout : Layout
 
     protected override Vector2 Measure(List<UIRect> items)
     {
-        var rows = (items.Count + ConstraintCount - 1) / ConstraintCount;
-        var cells = new Vector2(Math.Min(items.Count, ConstraintCount), rows);
+        var rows = (items.Count + CellsPerRow - 1) / CellsPerRow;
+        var cells = new Vector2(Math.Min(items.Count, CellsPerRow), rows);
         return Vector2.Max(Vector2.Zero, cells * (CellSize + Spacing) - Spacing);
     }
 
@@ -40,7 +39,7 @@ public sealed class GridLayout : Layout
         var first = block.Align(CellSize, (isFromRight ? Anchor.TopRight : Anchor.TopLeft).Share());
         for (var i = 0; i < items.Count; i++)
         {
-            var (row, column) = Math.DivRem(i, ConstraintCount);
+            var (row, column) = Math.DivRem(i, CellsPerRow);
             var offset = new Vector2(isFromRight ? -column : column, -row) * (CellSize + Spacing);
             items[i].Occupy(new Area(first.Min + offset, first.Max + offset));
         }

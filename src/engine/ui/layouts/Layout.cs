@@ -8,27 +8,15 @@ public abstract class Layout : Component
 
     /// <summary>Design units kept free at each side, across and up.</summary>
     [Serialized]
-    public Vector2 Padding
-    {
-        get;
-        set => Change(ref field, value);
-    }
+    public Vector2 Padding { get; private set; }
 
     /// <summary>Where the items gather when there is room to spare.</summary>
     [Serialized]
-    public Anchor Alignment
-    {
-        get;
-        set => Change(ref field, value);
-    }
+    public Anchor Alignment { get; private set; }
 
     /// <summary>Whether the layout's own rectangle grows and shrinks around its items.</summary>
     [Serialized]
-    public bool FitsContent
-    {
-        get;
-        set => Change(ref field, value);
-    }
+    public bool FitsContent { get; private set; }
 
     internal void Invalidate()
     {

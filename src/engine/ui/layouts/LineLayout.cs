@@ -5,11 +5,7 @@ public abstract class LineLayout : Layout
 {
     /// <summary>Design units between neighbours.</summary>
     [Serialized]
-    public float Spacing
-    {
-        get;
-        set => Change(ref field, value);
-    }
+    public float Spacing { get; private set; }
 
     /// <summary>One step from an item towards the next.</summary>
     protected abstract Vector2 Direction { get; }

@@ -44,7 +44,7 @@ public sealed class Joystick : PointerTarget
     /// <summary>Screen pixels of drag that give full deflection.</summary>
     public float ScreenRadius => _radius * _ring.UnitSize;
 
-    private static InputSystem Input => MainLoop.Current.Service<InputSystem>();
+    private static InputPass Input => MainLoop.Current.Service<InputPass>();
 
     internal void Steer(Controls controls)
     {

@@ -16,7 +16,7 @@ public abstract class PointerTarget : Component
 
     /// <summary>The target that a press at this pixel would go to.</summary>
     public static PointerTarget? At(Vector2 pixel) =>
-        MainLoop.Current.Service<InputSystem>().Router.TargetAt<PointerTarget>(pixel);
+        MainLoop.Current.Service<InputPass>().Router.TargetAt<PointerTarget>(pixel);
 
     internal void Press(Vector2 pointer)
     {

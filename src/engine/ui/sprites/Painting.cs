@@ -46,7 +46,7 @@ internal sealed class Painting
     public float Coverage(float distance, float softness = 0)
     {
         var share = Scalar.Clamp01(0.5f - distance / (softness + 1 / Density));
-        return softness > 0 ? share * share * (3 - 2 * share) : share;
+        return softness > 0 ? Scalar.Smoothed(share) : share;
     }
 
     public void Blend(int x, int y, Vector4 color) => _pixels[y * Width + x] = Over(color, _pixels[y * Width + x]);

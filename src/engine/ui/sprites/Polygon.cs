@@ -18,5 +18,5 @@ public sealed class Polygon : FlatShape, ILoadedFromContent
     }
 
     private protected override (Area, Func<Vector2, float>) Trace(Vector2 room) =>
-        (Outlines.BoundsOf(Points), point => Outlines.DistanceToFigure(Points, point) - Rounding);
+        (Edges.BoundsOf(Points), point => Edges.DistanceToFigure(Points, point) - Rounding);
 }

@@ -88,7 +88,7 @@ public sealed class Portrait : SpriteLayer, ILoadedFromContent
             return;
         }
 
-        var bounds = Outlines.BoundsOf(Array.ConvertAll(corners, corner => corner.Position.AsVector2()));
+        var bounds = Edges.BoundsOf(Array.ConvertAll(corners, corner => corner.Position.AsVector2()));
         var fit = (Size ?? RoomOn(painting)) / bounds.Size;
         foreach (ref var corner in corners.AsSpan())
         {

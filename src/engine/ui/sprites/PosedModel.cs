@@ -13,6 +13,5 @@ public sealed class PosedModel
 
     public Vector3 Scale = Vector3.One;
 
-    internal Matrix4x4 Pose =>
-        Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(Rotation) * Matrix4x4.CreateTranslation(Position);
+    internal Matrix4x4 Pose => Matrices.Placing(Position, Rotation, Scale);
 }

@@ -32,6 +32,6 @@ public sealed class Star : FlatShape, ILoadedFromContent
             corners[i] = new Vector2(sin, cos) * (radius - Rounding) * (i % 2 == 0 ? 1 : Notch);
         }
 
-        return (Around(new Vector2(radius)), point => Outlines.DistanceToFigure(corners, point) - Rounding);
+        return (Around(new Vector2(radius)), point => Edges.DistanceToFigure(corners, point) - Rounding);
     }
 }

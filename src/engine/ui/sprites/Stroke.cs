@@ -18,5 +18,5 @@ public sealed class Stroke : FlatShape, ILoadedFromContent
     }
 
     private protected override (Area, Func<Vector2, float>) Trace(Vector2 room) =>
-        (Outlines.BoundsOf(Points), point => Outlines.DistanceToLine(Points, point) - Thickness / 2);
+        (Edges.BoundsOf(Points), point => Edges.DistanceToLine(Points, point) - Thickness / 2);
 }

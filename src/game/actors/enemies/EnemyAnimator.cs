@@ -9,7 +9,7 @@ public sealed class EnemyAnimator : Component
     [Serialized]
     private AnimationPlayer _animationComponent = null!;
 
-    private LinearMixerState _moveState = null!;
+    private BoundLinearMixer _moveState = null!;
     private EnemyAnimationsData _animationsData = null!;
 
     public EnemyAnimationEvents Events { get; private set; } = null!;
@@ -23,7 +23,7 @@ public sealed class EnemyAnimator : Component
 
     public void Initialize()
     {
-        _moveState = _animationComponent.StateOf(_animationsData.MovementClip);
+        _moveState = _animationComponent.Bind(_animationsData.MovementClip);
         Events.AddAttackAnimation(_animationsData.AttackClip);
     }
 

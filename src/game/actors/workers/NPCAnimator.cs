@@ -12,9 +12,9 @@ public sealed class NPCAnimator : Component
     [Serialized]
     private LinearMixer _moveAnimation = null!;
 
-    private LinearMixerState _moveState = null!;
+    private BoundLinearMixer _moveState = null!;
 
-    public void Initialize() => _moveState = _animationComponent.StateOf(_moveAnimation);
+    public void Initialize() => _moveState = _animationComponent.Bind(_moveAnimation);
 
     public void Move()
     {

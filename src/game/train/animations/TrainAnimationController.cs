@@ -16,7 +16,7 @@ public sealed class TrainAnimationController : Component
     [Serialized]
     private Vector2 _trainMoveAnimationSpeedMinMax;
 
-    private AnimationState _moveState = null!;
+    private BoundMotion _moveState = null!;
 
     public void Init()
     {

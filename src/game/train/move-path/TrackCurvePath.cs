@@ -10,7 +10,7 @@ public sealed class TrackCurvePath : Component, IPath
 
     public float GetPathLenght() => _path.Length;
 
-    public float NormalizePathDistanceToTime(float distance) => _path.Standardize(distance);
+    public float NormalizePathDistanceToTime(float distance) => _path.Clamp(distance);
 
     public Vector3 EvaluatePosition(float time) => _path.PositionAt(time);
 

@@ -14,7 +14,7 @@ public sealed class PlayerGameResourcesInventory(ISaveDataProvider saveDataProvi
     private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
     private readonly IDataSaver _dataSaver = dataSaver;
 
-    public IReadOnlyReactiveDictionary<GameResourceId, GameResource> Resources => _resourcesInInventory;
+    public IReactiveLookup<GameResourceId, GameResource> Resources => _resourcesInInventory;
 
     private InventorySaveData Saved => _saveDataProvider.Data.PlayerSaveData.InventorySaveData;
 

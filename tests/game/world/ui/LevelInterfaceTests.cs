@@ -210,9 +210,9 @@ public sealed class LevelInterfaceTests
         private readonly ReactiveProperty<int> _level = new(1);
         private readonly ReactiveProperty<int> _points = new(0);
 
-        public IReadOnlyReactiveProperty<int> Level => _level;
+        public IReactiveValue<int> Level => _level;
 
-        public IReadOnlyReactiveProperty<int> EXP => _points;
+        public IReactiveValue<int> EXP => _points;
 
         public void Initialize() { }
 

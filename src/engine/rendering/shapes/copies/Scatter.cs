@@ -22,9 +22,6 @@ internal sealed class Scatter
     /// <summary>Most degrees that a copy turns either way.</summary>
     public float Spin = 180f;
 
-    /// <summary>Most degrees that a copy leans.</summary>
-    public float Tilt;
-
     /// <summary>Circles to leave bare, as x, z and radius in the space of the shape's group.</summary>
     public Vector3[] Avoid = [];
 
@@ -39,9 +36,9 @@ internal sealed class Scatter
             if ((Radius is null || unit.Length() <= 1f) && IsFree(spot, new Vector2(centre.X, centre.Z), taken))
             {
                 taken.Add(spot);
-                var angles = new Vector3(Noise.Signed(roll, 2) * Tilt, Noise.Signed(roll, 3) * Spin, 0f);
+                var yaw = Noise.Signed(roll, 3) * Spin;
                 yield return Matrix4x4.CreateScale(float.Lerp(Scale.X, Scale.Y, Noise.Share(roll, 4)))
-                    * Matrix4x4.CreateFromQuaternion(Rotations.FromEuler(angles))
+                    * Matrix4x4.CreateRotationY(yaw * Scalar.ToRadians)
                     * Matrix4x4.CreateTranslation(spot.X, 0f, spot.Y);
             }
         }

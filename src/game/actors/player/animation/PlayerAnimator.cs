@@ -10,7 +10,7 @@ public sealed class PlayerAnimator : Component
     private readonly Dictionary<AvatarMaskId, int> _avatarMasks = [];
     private AnimationPlayer _animationComponent = null!;
     private PlayerAnimationsData _animationsData = null!;
-    private PlanarMixerState _moveState = null!;
+    private BoundPlanarMixer _moveState = null!;
     private Clip _actionClip = null!;
     private AvatarMaskId _actionAvatarMaskId = AvatarMaskId.FullBody;
 
@@ -26,7 +26,7 @@ public sealed class PlayerAnimator : Component
 
     public void Initialize()
     {
-        _moveState = _animationComponent.StateOf(_animationsData.Movement);
+        _moveState = _animationComponent.Bind(_animationsData.Movement);
         foreach (var (index, entry) in _animationsData.AvatarMasks.Index())
         {
             _animationComponent.Layer(index).Mask = entry.Mask;
@@ -61,7 +61,7 @@ public sealed class PlayerAnimator : Component
 
     private void PlayClip(Clip clip, AvatarMaskId maskId) => GetLayer(maskId).Play(clip);
 
-    private void PlayState(AnimationState state, AvatarMaskId maskId) => GetLayer(maskId).Play(state);
+    private void PlayState(BoundMotion state, AvatarMaskId maskId) => GetLayer(maskId).Play(state);
 
     private AnimationLayer GetLayer(AvatarMaskId maskId) => _animationComponent.Layer(_avatarMasks[maskId]);
 }

@@ -5,10 +5,10 @@ namespace Characters.Player;
 /// <summary>The player's level and experience.</summary>
 public interface IPlayerLevelSystem
 {
-    IReadOnlyReactiveProperty<int> Level { get; }
+    IReactiveValue<int> Level { get; }
 
     /// <summary>Points towards the next level; notifies once for each gain, after any level-ups.</summary>
-    IReadOnlyReactiveProperty<int> EXP { get; }
+    IReactiveValue<int> EXP { get; }
 
     void Initialize();
 

@@ -20,9 +20,9 @@ public sealed class PlayerLevelSystem(
     private readonly ReactiveProperty<int> _exp = new(0);
     private PlayerLevelsConfiguration _levelsConfiguration = null!;
 
-    public IReadOnlyReactiveProperty<int> Level => _level;
+    public IReactiveValue<int> Level => _level;
 
-    public IReadOnlyReactiveProperty<int> EXP => _exp;
+    public IReactiveValue<int> EXP => _exp;
 
     public void Initialize()
     {

@@ -25,7 +25,7 @@ public static class AnimatorExtensions
 
     /// <summary>Has <paramref name="clip"/> stand in for the base graph's clip of that index.</summary>
     public static void OverrideAnimation(this GraphOverride controller, int index, Clip clip) =>
-        controller[controller.Base.Clips[index].Name] = clip;
+        controller.Replace(controller.Base.Clips[index].Name, clip);
 
     public static void OverrideAnimations(this GraphOverride controller, Clip[] clips)
     {

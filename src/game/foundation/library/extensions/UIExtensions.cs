@@ -13,8 +13,8 @@ public static class UIExtensions
             return;
         }
 
-        var rows = layout.Transform.Children.Count / layout.ConstraintCount;
-        var row = to.SiblingIndex / layout.ConstraintCount;
+        var rows = layout.Transform.Children.Count / layout.CellsPerRow;
+        var row = to.SiblingIndex / layout.CellsPerRow;
         scroll.VerticalPosition = 1 - Scalar.InverseLerp(0, rows, row);
     }
 }

@@ -43,7 +43,7 @@ public sealed class InterfaceExtensionTests
         var scroll = loop.Copy(
                 $$"""
                 components: { UIRect: { size: 100 }, ScrollView: { content: Grid } }
-                children: [{ name: Grid, components: { UIRect: { size: 400 }, GridLayout: { constraintCount: 3 } }, children: [{{cells}}] }]
+                children: [{ name: Grid, components: { UIRect: { size: 400 }, GridLayout: { cellsPerRow: 3 } }, children: [{{cells}}] }]
                 """
             )
             .Get<ScrollView>();

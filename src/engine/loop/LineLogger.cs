@@ -1,0 +1,28 @@
+using Microsoft.Extensions.Logging;
+
+namespace Engine.Loop;
+
+/// <summary>Hands each entry of the log, from a level upwards, to its host as text.</summary>
+public sealed class LineLogger(LogLevel least, Action<string> write) : ILogger
+{
+    public IDisposable? BeginScope<TState>(TState state)
+        where TState : notnull => null;
+
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= least;
+
+    public void Log<TState>(
+        LogLevel logLevel,
+        EventId eventId,
+        TState state,
+        Exception? exception,
+        Func<TState, Exception?, string> formatter
+    )
+    {
+        if (IsEnabled(logLevel))
+        {
+            // A fault in the content names its own place; the stack would only bury it.
+            var text = exception is null or ContentException ? formatter(state, exception) : exception.ToString();
+            write($"{logLevel}: {text}");
+        }
+    }
+}

@@ -8,8 +8,8 @@ public abstract class RosterPass<T> : FramePass
 
     public sealed override void Run()
     {
-Prepare();
-foreach (var member in Members)
+        Prepare();
+        foreach (var member in Members)
         {
             try
             {
@@ -23,7 +23,7 @@ foreach (var member in Members)
     }
 
     /// <summary>Works out once what every visit of this frame needs.</summary>
-protected virtual void Prepare() { }
+    protected virtual void Prepare() { }
 
-protected abstract void Visit(T member);
+    protected abstract void Visit(T member);
 }

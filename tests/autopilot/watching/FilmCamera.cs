@@ -15,9 +15,10 @@ internal sealed class FilmCamera(GameRun run, string folder, float fromSeconds, 
 
     public void Watch()
     {
-        // Half a step early, so that rounding never makes the gaps uneven.
-        var dueAt = _fromSeconds + (double)_count / FramesPerSecond - _run.FrameSeconds / 2;
-        if (_run.Seconds >= dueAt && dueAt < _toSeconds)
+        var dueAt = _fromSeconds + (double)_count / FramesPerSecond;
+
+        // Half a step of slack, so that rounding never makes the gaps uneven.
+        if (dueAt < _toSeconds && _run.Seconds + _run.FrameSeconds / 2 >= dueAt)
         {
             _run.Window!.SaveScreenshot(Path.Combine(_folder, $"{++_count:0000}.png"));
         }

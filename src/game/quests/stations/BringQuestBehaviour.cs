@@ -41,6 +41,10 @@ public class BringQuestBehaviour : Component, ITileInitializable, ISaveDataReade
     [Serialized]
     private ParticleEmitter _pointerEffect = null!;
 
+    /// <summary>Greets the last delivery; a station that was complete in the save stays quiet.</summary>
+    [Serialized]
+    private ParticleEmitter _completeEffect = null!;
+
     private IPlayerGameResourceInventory _playerGameResourceInventory = null!;
 
     public event Action? OnComplete;
@@ -129,7 +133,11 @@ public class BringQuestBehaviour : Component, ITileInitializable, ISaveDataReade
 
     protected virtual void SetCompleteOnLoad() => Complete();
 
-    protected virtual void SetComplete() => Complete();
+    protected virtual void SetComplete()
+    {
+        _completeEffect.Play();
+        Complete();
+    }
 
     protected override void OnDestroyed() => _compositeDisposable.Clear();
 

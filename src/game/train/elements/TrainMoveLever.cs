@@ -1,3 +1,5 @@
+using Engine.Animation;
+using Engine.Particles;
 using Interactions;
 using Quarn.Displayers;
 
@@ -12,6 +14,16 @@ public sealed class TrainMoveLever : Component
     /// <summary>Shows the marker that draws the player to the lever.</summary>
     [Serialized]
     private BaseDisplayer _displayer = null!;
+
+    [Serialized]
+    private AnimationPlayer _handle = null!;
+
+    [Serialized]
+    private Clip _pushClip = null!;
+
+    /// <summary>Answers the push where it can still be seen once the roof has closed.</summary>
+    [Serialized]
+    private ParticleEmitter _whistle = null!;
 
     public event Action? OnPushed;
 
@@ -40,5 +52,10 @@ public sealed class TrainMoveLever : Component
         }
     }
 
-    private void OnEntered(Transform entered) => OnPushed?.Invoke();
+    private void OnEntered(Transform entered)
+    {
+        _handle.Play(_pushClip);
+        _whistle.Play();
+        OnPushed?.Invoke();
+    }
 }

@@ -8,6 +8,7 @@ namespace Whistlestop;
 internal static class Program
 {
     private const int DefaultFrameRate = 60;
+    private const int DozeMilliseconds = 100;
 
     private static int Main()
     {
@@ -39,7 +40,7 @@ internal static class Program
         var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), Desktop.DataFolder);
         HeadStart.Begin(settings);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
-        Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         using var window = new GameWindow(loop);
         window.FitToMonitor();
         var input = new InputReader();
@@ -48,7 +49,16 @@ internal static class Program
         {
             Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
             input.Read();
-            window.RunFrame(Raylib.GetFrameTime());
+            if (Raylib.IsWindowMinimized())
+            {
+                // Left to itself Raylib would sleep until the window is restored, deaf to being told to stop.
+                Thread.Sleep(DozeMilliseconds);
+                Raylib.PollInputEvents();
+            }
+            else
+            {
+                window.RunFrame(Raylib.GetFrameTime());
+            }
         }
 
         void Stop(PosixSignalContext signal) => signal.Cancel = isStopped = true;

@@ -1,4 +1,5 @@
 using Autopilot.Checking;
+using Autopilot.Enduring;
 using Autopilot.Measuring;
 using Autopilot.Playing;
 using Autopilot.Resuming;
@@ -20,8 +21,9 @@ internal static class Program
                 ["wander", .. var rest] => WanderCommand.Run(new Arguments(rest)),
                 ["resume", .. var rest] => ResumeCommand.Run(new Arguments(rest)),
                 ["bench", .. var rest] => BenchCommand.Run(new Arguments(rest)),
+                ["endure", .. var rest] => EndureCommand.Run(new Arguments(rest)),
                 ["view", .. var rest] => ViewCommand.Run(new Arguments(rest)),
-                _ => throw new UsageException("Commands: play, wander, resume, bench, view"),
+                _ => throw new UsageException("Commands: play, wander, resume, bench, endure, view"),
             };
         }
         catch (Exception fault) when (fault is UsageException or ContentException or FoulException)

@@ -57,6 +57,8 @@ internal sealed class Traffic : FramePass
             }
         }
 
+        // Left in the list, an agent would keep its whole scene alive after the next had been loaded.
+        _neighbours.Clear();
         return push.LengthSquared() > 1 ? push.Normalized() : push;
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace OVAnalytics.Analytics;
@@ -21,11 +22,30 @@ internal sealed class AnalyticsManager
         try
         {
             Directory.CreateDirectory(App.DataFolder);
-            File.AppendAllText(_filePath, line.ToJsonString() + '\n');
+            using var file = File.Open(_filePath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+            DropUnfinishedLine(file);
+            file.Write(Encoding.UTF8.GetBytes(line.ToJsonString() + '\n'));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"The analytics event {analyticsEvent.m_eventName} was not recorded. {exception.Message}");
         }
+    }
+
+    // A full disk can cut a line short, and the stump would spoil the line that follows it.
+    private static void DropUnfinishedLine(FileStream file)
+    {
+        var end = file.Length;
+        for (; end > 0; end--)
+        {
+            file.Position = end - 1;
+            if (file.ReadByte() == '\n')
+            {
+                break;
+            }
+        }
+
+        file.SetLength(end);
+        file.Position = end;
     }
 }

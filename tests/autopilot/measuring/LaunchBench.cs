@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Autopilot.Running;
 using Whistlestop;
 
 namespace Autopilot.Measuring;
@@ -7,8 +8,6 @@ namespace Autopilot.Measuring;
 internal static class LaunchBench
 {
     private const int Launches = 5;
-    private const int PollMilliseconds = 4;
-    private const int SecondsAtMost = 60;
 
     public static double[] Measure()
     {
@@ -26,48 +25,18 @@ internal static class LaunchBench
 
     private static (double Loading, double Playing) Launch(byte[] save)
     {
-        var home = Directory.CreateTempSubdirectory("whistlestop-launch-");
-        var savePath = Path.Combine(home.CreateSubdirectory(GameWindow.Title).FullName, "Save.dat");
-        File.WriteAllBytes(savePath, save);
-        var savedAt = File.GetLastWriteTimeUtc(savePath);
-        var start = new ProcessStartInfo(Repository.GameExecutable)
-        {
-            Environment = { ["XDG_DATA_HOME"] = home.FullName },
-        };
-
         using var window = new WindowProbe(GameWindow.Title);
+        using var game = new GameProcess(save);
         var clock = Stopwatch.StartNew();
-        using var game = Process.Start(start)!;
-        try
-        {
-            // An empty window is one flat colour, whereas the loading screen has sky above and sea below.
-            var loading = SecondsUntil(() => window.ReadCorners() is { } corners && corners.Top != corners.Bottom);
-            var loadingScreen = window.ReadCorners();
+        game.Launch();
 
-            // The game saves as it hands over control, which is of use once the loading screen starts to clear.
-            SecondsUntil(() => File.GetLastWriteTimeUtc(savePath) != savedAt);
-            return (loading, SecondsUntil(() => window.ReadCorners() != loadingScreen));
-        }
-        finally
-        {
-            game.Kill();
-            game.WaitForExit();
-            home.Delete(recursive: true);
-        }
+        // An empty window is one flat colour, whereas the loading screen has sky above and sea below.
+        game.WaitFor("the loading screen", () => window.ReadCorners() is { } corners && corners.Top != corners.Bottom);
+        var (loading, loadingScreen) = (clock.Elapsed.TotalSeconds, window.ReadCorners());
 
-        double SecondsUntil(Func<bool> isSeen)
-        {
-            while (!isSeen())
-            {
-                if (game.HasExited || clock.Elapsed.TotalSeconds > SecondsAtMost)
-                {
-                    throw new TimeoutException("The game never got as far as play.");
-                }
-
-                Thread.Sleep(PollMilliseconds);
-            }
-
-            return clock.Elapsed.TotalSeconds;
-        }
+        // The game saves as it hands over control, which is of use once the loading screen starts to clear.
+        game.WaitFor("the first save", () => game.HasSaved);
+        game.WaitFor("the loading screen to clear", () => window.ReadCorners() != loadingScreen);
+        return (loading, clock.Elapsed.TotalSeconds);
     }
 }

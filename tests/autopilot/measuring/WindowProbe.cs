@@ -16,7 +16,6 @@ internal sealed class WindowProbe : IDisposable
 
     private readonly nint _display = XOpenDisplay(0);
     private readonly string _title;
-    private nuint _window;
 
     public WindowProbe(string title)
     {
@@ -26,27 +25,33 @@ internal sealed class WindowProbe : IDisposable
 
     private delegate int ErrorHandler(nint display, nint error);
 
+    /// <summary>The window's id, or 0 while there is no such window.</summary>
+    public nuint Window => field = field == 0 ? Find(Desktop) : field;
+
+    /// <summary>The id of the window behind all others.</summary>
+    public nuint Desktop => XDefaultRootWindow(_display);
+
     /// <summary>The colours in the two left corners, or null while there is no such window on the screen.</summary>
-    public (nuint Top, nuint Bottom)? ReadCorners()
+    public (nuint Top, nuint Bottom)? ReadCorners() =>
+        Window != 0
+        && XGetGeometry(_display, Window, out _, out _, out _, out _, out var height, out _, out _) != 0
+        && ReadPixel((Inset, Inset)) is { } top
+        && ReadPixel((Inset, height - Inset)) is { } bottom
+            ? (top, bottom)
+            : null;
+
+    /// <summary>The colour, as 0xRRGGBB, of a pixel counted from the top left; null while it is not on the screen.</summary>
+    public nuint? ReadPixel((int X, int Y) pixel)
     {
-        _window = _window == 0 ? Find(XDefaultRootWindow(_display)) : _window;
-        if (
-            _window == 0
-            || XGetGeometry(_display, _window, out _, out _, out _, out _, out var height, out _, out _) == 0
-        )
+        var image = Window == 0 ? 0 : XGetImage(_display, Window, pixel.X, pixel.Y, 1, 1, nuint.MaxValue, WholePixels);
+        if (image == 0)
         {
             return null;
         }
 
-        var column = XGetImage(_display, _window, Inset, 0, 1, height, nuint.MaxValue, WholePixels);
-        if (column == 0)
-        {
-            return null;
-        }
-
-        var corners = (XGetPixel(column, 0, Inset), XGetPixel(column, 0, height - Inset));
-        XDestroyImage(column);
-        return corners;
+        var color = XGetPixel(image, 0, 0);
+        XDestroyImage(image);
+        return color;
     }
 
     public void Dispose() => XCloseDisplay(_display);

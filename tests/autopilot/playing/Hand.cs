@@ -56,7 +56,7 @@ public static class Hand
         }
     }
 
-    public static void LetGo() => Pointer.IsPointerDown = false;
+    public static void LetGo() => (Pointer.IsPointerDown, Held.Joystick) = (false, null);
 
     private static void Press(Vector2 pixel) => (Pointer.PointerPosition, Pointer.IsPointerDown) = (pixel, true);
 

@@ -9,7 +9,7 @@ namespace Autopilot.Running;
 public sealed class GameRun : IDisposable
 {
     private readonly RunOptions _options;
-    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("whistlestop-run-");
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory(RunOptions.AwkwardFolderName);
 
     private MainLoop _loop = null!;
 

@@ -31,6 +31,11 @@ internal sealed class PointerRouter
                 _holder.Release();
             }
         }
+        else
+        {
+            // The button that ends a scene would otherwise keep all of it alive.
+            _holder = null;
+        }
 
         if (controls.Scroll != 0)
         {

@@ -1,6 +1,7 @@
 using Characters;
 using Core.SaveLoad;
 using Core.SaveLoad.Data;
+using Core.SceneLoading;
 using Quarn.StateMachines;
 
 namespace Core.Boot;
@@ -9,12 +10,14 @@ namespace Core.Boot;
 public sealed class LoadProgressState(
     GameStateMachine gameStateMachine,
     ISaveDataProvider saveDataProvider,
-    ISaveLoadSystem saveLoadSystem
+    ISaveLoadSystem saveLoadSystem,
+    IScenesDataProvider scenesDataProvider
 ) : IState
 {
     private readonly GameStateMachine _gameStateMachine = gameStateMachine;
     private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
     private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
+    private readonly IScenesDataProvider _scenesDataProvider = scenesDataProvider;
 
     public void Enter()
     {
@@ -41,7 +44,17 @@ public sealed class LoadProgressState(
 
     public void Exit() { }
 
-    private void LoadData() => _saveLoadSystem.Load();
+    private void LoadData()
+    {
+        _saveLoadSystem.Load();
+
+        // Such a save would leave the loading screen up at every launch.
+        var levelNumber = _saveDataProvider.Data.WorldSaveData.LevelNumber;
+        if (!_scenesDataProvider.HasLevel(levelNumber))
+        {
+            _saveLoadSystem.SetAside($"It is of level {levelNumber}, which the game does not have.");
+        }
+    }
 
     private void InitializeNewSaveData() => _saveDataProvider.Data = new SaveData();
 

@@ -26,28 +26,15 @@ public sealed class BinarySaveLoadSystem(ISaveDataProvider saveDataProvider) : I
         File.Move(temporaryPath, _filePath, overwrite: true);
     }
 
-    public void Load() => _saveDataProvider.Data = IsDataExists() ? ReadOrSetAside() : new SaveData();
-
-    public void ClearData()
-    {
-        if (IsDataExists())
-        {
-            File.Delete(_filePath);
-        }
-    }
-
-    public bool IsDataExists() => File.Exists(_filePath);
-
-    private SaveData ReadOrSetAside()
+    public void Load()
     {
         try
         {
-            return SaveReader.Read(File.ReadAllBytes(_filePath));
+            _saveDataProvider.Data = IsDataExists() ? SaveReader.Read(File.ReadAllBytes(_filePath)) : new SaveData();
         }
         catch (InvalidDataException damage)
         {
-            Log.Error($"The save file is damaged. {damage.Message} It is kept as {SetAside()}, and a new game starts.");
-            return new SaveData();
+            SetAside(damage.Message);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -59,13 +46,24 @@ public sealed class BinarySaveLoadSystem(ISaveDataProvider saveDataProvider) : I
         }
     }
 
-    private string SetAside()
+    public void SetAside(string damage)
     {
         var freePath = Enumerable
             .Range(1, int.MaxValue)
             .Select(number => Path.ChangeExtension(_filePath, $"damaged-{number}.dat"))
             .First(path => !Path.Exists(path));
         File.Move(_filePath, freePath);
-        return freePath;
+        Log.Error($"The save file is damaged. {damage} It is kept as {freePath}, and a new game starts.");
+        _saveDataProvider.Data = new SaveData();
     }
+
+    public void ClearData()
+    {
+        if (IsDataExists())
+        {
+            File.Delete(_filePath);
+        }
+    }
+
+    public bool IsDataExists() => File.Exists(_filePath);
 }

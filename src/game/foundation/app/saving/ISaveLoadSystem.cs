@@ -12,6 +12,9 @@ public interface ISaveLoadSystem
     /// </summary>
     void Load();
 
+    /// <summary>Keeps the file under another name, logs the damage in one line, and makes a new tree the live one.</summary>
+    void SetAside(string damage);
+
     void ClearData();
 
     bool IsDataExists();

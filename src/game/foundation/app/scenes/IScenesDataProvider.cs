@@ -5,6 +5,8 @@ public interface IScenesDataProvider
 {
     SceneStaticData GetCharacterSelectionSceneData();
 
+    bool HasLevel(int levelNumber);
+
     /// <summary>Levels count from 1.</summary>
     SceneStaticData GetLevelDataByLevelNumber(int levelNumber);
 }

@@ -12,5 +12,7 @@ public sealed class ScenesDataContainer : Asset, IScenesDataProvider
 
     public SceneStaticData GetCharacterSelectionSceneData() => _characterSelectionScene;
 
+    public bool HasLevel(int levelNumber) => levelNumber >= 1 && levelNumber <= _levels.Length;
+
     public SceneStaticData GetLevelDataByLevelNumber(int levelNumber) => _levels[levelNumber - 1];
 }

@@ -58,6 +58,21 @@ public sealed class AnalyticsTests
         Assert.Equal(0, _provider.Data.WorldSaveData.AnalyticsData.TimeElapsedFromTileUnlock);
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("{}\n", 2)]
+    public void A_line_that_a_full_disk_cut_short_does_not_spoil_the_next_event(string wholeLines, int expected)
+    {
+        using var loop = new TestLoop();
+        var analytics = StartLevel(loop);
+        File.WriteAllText(EventsPath, wholeLines + "{\"key\":" + new string('1', 2000));
+
+        analytics.RaiseTileUnlocked("meadow");
+
+        var events = File.ReadLines(EventsPath).Select(line => JsonNode.Parse(line)!).ToArray();
+        Assert.Equal((expected, "tile_complete"), (events.Length, (string?)events[^1]["name"]));
+    }
+
     [Fact]
     public void An_event_keeps_its_first_join_key_and_ignores_slots_it_does_not_have()
     {

@@ -61,6 +61,26 @@ public sealed class StartUpTests
         loop.TakeErrors();
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_save_of_a_level_that_the_game_does_not_have_is_kept_and_a_new_game_starts(int level)
+    {
+        using var loop = new TestLoop();
+        Boot(
+            loop,
+            new SaveData { PlayerSaveData = { Gender = CharacterGender.Male }, WorldSaveData = { LevelNumber = level } }
+        );
+        var save = File.ReadAllBytes(SavesPath.SaveFilePath);
+
+        loop.RunUntil(() => Scene.Active.Name == "Selection");
+
+        var kept = Assert.Single(Directory.GetFiles(App.DataFolder, "Save*"));
+        Assert.Equal(save, File.ReadAllBytes(kept));
+        Assert.Contains($"kept as {kept}", Assert.Single(loop.TakeErrors()));
+        Assert.Equal(1, Data.WorldSaveData.LevelNumber);
+    }
+
     [Fact]
     public void A_save_that_cannot_be_opened_stops_the_start_with_one_line()
     {

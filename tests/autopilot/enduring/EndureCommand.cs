@@ -1,0 +1,52 @@
+using System.ComponentModel;
+using Autopilot.Playing;
+using Whistlestop;
+
+namespace Autopilot.Enduring;
+
+/// <summary>Puts the game through one of the long trials, and prints its figures.</summary>
+internal static class EndureCommand
+{
+    private const string Usage = """
+        endure kills            kills the executable inside a save, and launches it on what is left
+          --times 100
+        endure disk             plays on a disk that fills up, then on one that is read-only; needs root
+        endure restarts         plays the game through again and again, and looks for what each level leaves behind
+          --times 20
+        endure window           interrupts drags and works the console; needs xdotool, openbox and locales
+        """;
+
+    public static int Run(Arguments args)
+    {
+        var times = (int?)args.Number("times");
+        Action? trial = args.Words switch
+        {
+            ["kills"] => () => KillTrial.Run(times ?? 100),
+            ["disk"] => DiskTrial.Run,
+            ["restarts"] => () => RestartTrial.Run(times ?? 20),
+            ["window"] => WindowTrial.Run,
+            _ => null,
+        };
+        if (trial is null || args.Has("help") || !OperatingSystem.IsLinux())
+        {
+            throw new UsageException(Usage);
+        }
+
+        if (args.Words is not ["disk"] && !Desktop.HasDisplay())
+        {
+            throw new UsageException(Desktop.NoDisplayMessage);
+        }
+
+        try
+        {
+            trial();
+            return 0;
+        }
+        catch (Exception fault)
+            when (fault is TrialFailedException or StuckException or TimeoutException or Win32Exception)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+}

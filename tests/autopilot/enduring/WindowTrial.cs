@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using Autopilot.Measuring;
+using Autopilot.Running;
+using Core.SaveLoad.Format;
+using GameResources.Data;
+using Whistlestop;
+using static Autopilot.Enduring.TrialFailedException;
+
+namespace Autopilot.Enduring;
+
+/// <summary>Works the built game with real mouse and key events under a window manager, in a locale with a decimal comma.</summary>
+internal sealed class WindowTrial : IDisposable
+{
+    /// <summary>The share of one core that a minimised game may use.</summary>
+    private const double MostIdleLoad = 0.03;
+
+    /// <summary>Seconds within which even a slow machine has drawn a few frames.</summary>
+    private const double Beat = 1;
+
+    private const int Gift = 25;
+
+    // Pixels from the top left of the 540 x 960 window. From the train, only the sea shows at the grip.
+    private static readonly (int X, int Y) Grip = (270, 880);
+    private static readonly (int X, int Y) CountField = (330, 806);
+    private static readonly (int X, int Y) AddButton = (210, 872);
+
+    private readonly GameProcess _game;
+    private readonly WindowProbe _probe = new(GameWindow.Title);
+
+    private WindowTrial(byte[]? save)
+    {
+        _game = new GameProcess(save);
+        _game.Launch();
+    }
+
+    private bool IsKnobShown => IsPale(Grip);
+
+    private int SavedWood =>
+        SaveReader
+            .Read(File.ReadAllBytes(_game.SavePath))
+            .PlayerSaveData.InventorySaveData[GameResourceId.Wood]
+            .Count.Value;
+
+    public static void Run()
+    {
+        var locales = Directory.CreateTempSubdirectory("whistlestop-locale-");
+        using var windowManager = Process.Start("openbox");
+        try
+        {
+            Tool.Run("localedef", "-i", "de_DE", "-f", "UTF-8", Path.Combine(locales.FullName, "de_DE.UTF-8"));
+            Environment.SetEnvironmentVariable("LOCPATH", locales.FullName);
+            Environment.SetEnvironmentVariable("LC_ALL", "de_DE.UTF-8");
+            Require(Tool.Run("locale", "decimal_point") == ",", "The locale did not take.");
+
+            using var trial = new WindowTrial(OpenIsland.MakeSave());
+            trial.Play();
+        }
+        finally
+        {
+            windowManager.Kill();
+            locales.Delete(recursive: true);
+        }
+    }
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        _probe.Dispose();
+    }
+
+    private static void Pause() => Thread.Sleep(TimeSpan.FromSeconds(Beat));
+
+    private static void Send(string commands) => Tool.Run("xdotool", commands.Split(' '));
+
+    private void Play()
+    {
+        _game.WaitFor("play to begin", () => _game.HasSaved && _probe.ReadPixel(Grip) is not null);
+        var window = _probe.Window;
+        Pause();
+        Pause();
+        InterruptDrag("resizing", $"windowsize {window} 900 700", $"windowsize {window} 540 960");
+        InterruptDrag("minimising", $"windowminimize {window}", $"windowactivate {window}");
+        InterruptDrag("losing focus", $"windowfocus {_probe.Desktop}", $"windowfocus {window}");
+        AddWood();
+        StopWhileMinimised();
+        RequireNone(_game.Errors);
+    }
+
+    private void InterruptDrag(string name, string interrupt, string recover)
+    {
+        Drag();
+        Send($"{interrupt} sleep {Beat} {recover}");
+
+        // The button is still down, and moving the mouse must not pick the stick up again.
+        Send($"sleep {Beat} mousemove_relative 0 2 sleep {Beat}");
+        _game.WaitFor($"the joystick to let go after {name}", () => _probe.ReadPixel(Grip) is not null && !IsKnobShown);
+        Send($"mouseup 1 sleep {Beat}");
+        Drag();
+        Send("mouseup 1");
+        _game.WaitFor("the joystick to let go", () => !IsKnobShown);
+        Console.WriteLine($"The joystick lets go on {name}, and can be taken again.");
+    }
+
+    private void Drag()
+    {
+        Send($"{MoveTo(Grip)} mousedown 1 sleep {Beat} mousemove_relative 0 12");
+        _game.WaitFor("the joystick to be taken", () => IsKnobShown);
+    }
+
+    private void AddWood()
+    {
+        var expected = SavedWood + Gift;
+        Send("key F1");
+        _game.WaitFor("the console to open", () => IsPale((CountField.X + 60, CountField.Y)));
+        Send($"{MoveTo(CountField)} click 1 sleep {Beat} type {Gift}");
+        Send($"sleep {Beat} key Return sleep {Beat} {MoveTo(AddButton)} click 1");
+        _game.WaitFor("the console's wood to be saved", () => SavedWood == expected);
+        Console.WriteLine($"The console adds {Gift} wood, which is saved.");
+    }
+
+    private void StopWhileMinimised()
+    {
+        var process = _game.Process;
+        Send($"windowminimize {_probe.Window} sleep {2 * Beat}");
+        var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
+        Pause();
+        Pause();
+        var load = (process.TotalProcessorTime - used) / clock.Elapsed;
+        Require(load <= MostIdleLoad, $"Minimised, the game uses {load:P1} of a core.");
+
+        Tool.Run("sh", "-c", $"kill -TERM {process.Id}");
+        Require(
+            process.WaitForExit(TimeSpan.FromSeconds(10 * Beat)) && process.ExitCode == 0,
+            "Minimised, the game does not stop cleanly when told to."
+        );
+        Console.WriteLine($"Minimised, the game uses {load:P1} of a core, and stops when told to.");
+    }
+
+    private string MoveTo((int X, int Y) pixel) => $"mousemove --window {_probe.Window} {pixel.X} {pixel.Y}";
+
+    // The knob and the console's field are nearly white, whereas the sea has little red in it.
+    private bool IsPale((int X, int Y) pixel) => (_probe.ReadPixel(pixel) >> 16 & 0xff) > 200;
+}

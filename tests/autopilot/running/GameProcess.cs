@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Whistlestop;
+
+namespace Autopilot.Running;
+
+/// <summary>The built game, launched as a player would launch it, on a temporary data folder that outlasts each launch.</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private const int PollMilliseconds = 4;
+    private const int SecondsAtMost = 60;
+
+    private readonly DirectoryInfo _home = Directory.CreateTempSubdirectory(RunOptions.AwkwardFolderName);
+    private readonly ConcurrentQueue<string> _log = [];
+    private Process? _process;
+    private DateTime _savedAt;
+
+    /// <param name="save">The save file to start from; without one the game is new.</param>
+    public GameProcess(byte[]? save)
+    {
+        DataFolder = _home.CreateSubdirectory(GameWindow.Title).FullName;
+        if (save is not null)
+        {
+            File.WriteAllBytes(SavePath, save);
+        }
+    }
+
+    public string DataFolder { get; }
+
+    public string SavePath => Path.Combine(DataFolder, "Save.dat");
+
+    /// <summary>The latest launch.</summary>
+    public Process Process => _process ?? throw new InvalidOperationException("The game has not been launched.");
+
+    /// <summary>Whether the save has been written since the launch, as it is when the game hands over control.</summary>
+    public bool HasSaved => File.GetLastWriteTimeUtc(SavePath) != _savedAt;
+
+    /// <summary>What has been logged as an error so far, over all launches.</summary>
+    public List<string> Errors => [.. _log.Where(line => line.StartsWith("Error") || line.StartsWith("Critical"))];
+
+    public Process Launch()
+    {
+        End();
+        _savedAt = File.GetLastWriteTimeUtc(SavePath);
+        _process = Process.Start(
+            new ProcessStartInfo(Repository.GameExecutable)
+            {
+                Environment = { ["XDG_DATA_HOME"] = _home.FullName },
+                RedirectStandardError = true,
+            }
+        )!;
+        _process.ErrorDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
+        _process.BeginErrorReadLine();
+        return _process;
+    }
+
+    /// <param name="what">Completes "Waited in vain for".</param>
+    public void WaitFor(string what, Func<bool> isSeen)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!isSeen())
+        {
+            if (Process.HasExited || clock.Elapsed.TotalSeconds > SecondsAtMost)
+            {
+                throw new TimeoutException(string.Join('\n', [$"Waited in vain for {what}.", .. _log]));
+            }
+
+            Thread.Sleep(PollMilliseconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        End();
+        _home.Delete(recursive: true);
+    }
+
+    private void End()
+    {
+        _process?.Kill();
+        _process?.WaitForExit();
+        _process?.Dispose();
+    }
+}

@@ -1,0 +1,119 @@
+using System.Diagnostics;
+using System.Globalization;
+using Autopilot.Enduring;
+using Autopilot.Playing;
+using Characters;
+using CharacterSelection;
+using Core.SaveLoad;
+using Engine.Input;
+using Game.Tests.Support;
+using Quests.Data;
+
+namespace Game.Tests.Levels;
+
+/// <summary>The quick forms of the autopilot's <c>endure</c> trials.</summary>
+public sealed class EnduranceTests
+{
+    /// <summary>A folder in this file's place makes every write fail, whatever the user's rights.</summary>
+    private static string TemporarySave => SavesPath.SaveFilePath + ".tmp";
+
+    [Fact]
+    public void A_game_killed_while_it_saves_leaves_a_save_that_loads()
+    {
+        using var loop = new TestLoop();
+        for (var kill = 0; kill < 3; kill++)
+        {
+            var folder = Directory.CreateDirectory(Path.Combine(App.DataFolder, $"{kill}")).FullName;
+            var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "Autopilot"), "play")
+            {
+                Environment = { ["TMPDIR"] = folder, ["TMP"] = folder },
+                RedirectStandardOutput = true,
+            };
+
+            var (save, _) = KillTrial.KillWhileSaving(folder, () => Process.Start(start)!);
+
+            Assert.Equal(CharacterGender.Male, save.PlayerSaveData.Gender);
+        }
+    }
+
+    [Fact]
+    public void Play_goes_on_while_nothing_can_be_written_and_saving_resumes()
+    {
+        using var game = TestGame.At(QuestId.HelpNPC);
+        string[] files = [TemporarySave, Path.Combine(App.DataFolder, "analytics.jsonl")];
+
+        DiskTrial.PlayThroughOutage(
+            game.Run,
+            QuestId.UnlockWagon,
+            breakFolder: () => Array.ForEach(files, file => Directory.CreateDirectory(file)),
+            mendFolder: () => Array.ForEach(files, Directory.Delete)
+        );
+    }
+
+    [Fact]
+    public void A_choice_that_cannot_be_saved_stays_open_until_a_later_click_can_save_it()
+    {
+        using var game = TestGame.New();
+        Directory.CreateDirectory(TemporarySave);
+        game.PlayUntil(() => game.Run.Errors.Count > 0);
+        game.RunFor(3);
+        var screen = Scene.Active.Find<CharacterSelectionScreenUI>()!;
+        Assert.Contains(TemporarySave, Assert.Single(game.Run.Errors));
+        game.Run.Errors.Clear();
+
+        Directory.Delete(TemporarySave);
+        game.Click(screen.FemaleButton);
+        game.Click(screen.ApplyButton);
+        game.RunUntil(() => Level.Current is { IsFreePlay: true });
+
+        Assert.Equal(CharacterGender.Female, game.SaveOnDisk.PlayerSaveData.Gender);
+    }
+
+    [Fact]
+    public void A_restart_leaves_nothing_of_the_finished_level_alive()
+    {
+        using var game = TestGame.New();
+        game.Run.FrameSeconds = 0.05f;
+
+        RestartTrial.RequireNoGrowth(RestartTrial.Restart(game.Run), RestartTrial.Restart(game.Run));
+    }
+
+    [Fact]
+    public void An_interrupted_drag_stops_the_player_and_the_game_goes_on_at_the_new_size()
+    {
+        using var game = TestGame.At(QuestId.GatherWood);
+        for (var frame = 0; frame < 10; frame++, game.Run.Step())
+        {
+            Hand.Steer(Vectors.Right);
+        }
+
+        Assert.NotEqual(0, Controls.Current.RawAxis("Horizontal"));
+
+        Display.Resize(1280, 720);
+        Controls.Current.ReleaseAll();
+        game.Run.Step();
+
+        Assert.Equal(0, Controls.Current.RawAxis("Horizontal"));
+        game.PlayUntil(() => game.Level.Quest == QuestId.HelpNPC);
+    }
+
+    [Fact]
+    public void A_decimal_comma_changes_nothing()
+    {
+        var comma = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (comma.NumberFormat.NumberDecimalSeparator, comma.NumberFormat.NumberGroupSeparator) = (",", ".");
+
+        var withComma = PlayIn(comma);
+
+        Assert.Equal(PlayIn(CultureInfo.InvariantCulture), withComma);
+
+        static byte[] PlayIn(CultureInfo culture)
+        {
+            CultureInfo.CurrentCulture = culture;
+            using var game = TestGame.New();
+            game.PlayUntil(() => Level.Current?.Quest == QuestId.HelpNPC);
+            game.SaveNow();
+            return game.Run.Save!;
+        }
+    }
+}

@@ -83,8 +83,7 @@ public sealed class GameWindow : IDisposable
 
     private void Draw()
     {
-        _store.PrepareNewModels();
-        _store.PrepareNewSprites();
+        _store.PrepareNew();
         Raylib.BeginDrawing();
         var haze = Ambience.Current.HazeColor;
         Raylib.ClearBackground(Raylib.ColorFromNormalized(haze.ToVector()));

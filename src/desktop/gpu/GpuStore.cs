@@ -7,43 +7,30 @@ namespace Whistlestop.Gpu;
 /// <summary>The graphics card's copies of meshes and textures: one of each, however often its scene is loaded.</summary>
 internal sealed class GpuStore : IDisposable
 {
+    /// <summary>Frames without a new model or sprite that show a load to be over, and its garbage ready to collect.</summary>
+    private const int FramesAfterLoading = 10;
+
     private readonly Dictionary<Model, GpuMesh> _meshes = [];
-    private readonly Dictionary<(Texture, bool Repeats), uint> _textures = [];
+    private readonly Dictionary<Texture, (uint Id, bool Repeats)> _textures = [];
     private int _preparedModels;
     private int _preparedSprites;
+    private long _quietFrames;
 
     public int Count => _meshes.Count + _textures.Count;
 
-    /// <summary>Builds and uploads what has been loaded since the last call, so that no first sight of it stalls a frame.</summary>
-    public void PrepareNewModels()
+    /// <summary>Builds and uploads what has been loaded since the last frame, so that no first sight of it stalls one.</summary>
+    public void PrepareNew()
     {
-        var models = RenderRoster.Current.Models;
-        if (_preparedModels == models.Count)
+        var (models, sprites) = (RenderRoster.Current.Models, Sprite.Loaded);
+        if (_preparedModels < models.Count || _preparedSprites < sprites.Count)
         {
-            return;
+            Prepare([.. models.Skip(_preparedModels)], [.. sprites.Skip(_preparedSprites)]);
+            (_preparedModels, _preparedSprites, _quietFrames) = (models.Count, sprites.Count, 0);
         }
-
-        Parallel.ForEach(models[_preparedModels..], static model => _ = model.Mesh);
-        while (_preparedModels < models.Count)
+        else if (++_quietFrames == FramesAfterLoading)
         {
-            MeshOf(models[_preparedModels++]);
-        }
-    }
-
-    /// <summary>The same for sprites, which are painted on all cores.</summary>
-    public void PrepareNewSprites()
-    {
-        if (_preparedSprites == Sprite.Loaded.Count)
-        {
-            return;
-        }
-
-        var fresh = Sprite.Loaded.Skip(_preparedSprites).ToArray();
-        _preparedSprites += fresh.Length;
-        Parallel.ForEach(fresh, static sprite => _ = sprite.Texture);
-        foreach (var sprite in fresh)
-        {
-            TextureOf(sprite.Texture, repeats: false);
+            // Now, behind a fade, rather than in the middle of play; and the memory goes back to the system.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
     }
 
@@ -60,12 +47,18 @@ internal sealed class GpuStore : IDisposable
     /// <summary>The card's name for a mip-mapped copy whose colours are multiplied by their alpha.</summary>
     public uint TextureOf(Texture texture, bool repeats = true)
     {
-        if (!_textures.TryGetValue((texture, repeats), out var id))
+        if (!_textures.TryGetValue(texture, out var copy))
         {
-            _textures[(texture, repeats)] = id = TextureUpload.Of(texture, repeats);
+            copy = (TextureUpload.Of(texture), Repeats: false);
         }
 
-        return id;
+        if (copy.Repeats != repeats)
+        {
+            TextureUpload.SetWrap(copy.Id, repeats);
+        }
+
+        _textures[texture] = (copy.Id, repeats);
+        return copy.Id;
     }
 
     public void Dispose()
@@ -75,9 +68,18 @@ internal sealed class GpuStore : IDisposable
             mesh.Dispose();
         }
 
-        foreach (var id in _textures.Values)
+        foreach (var (id, _) in _textures.Values)
         {
             Rlgl.UnloadTexture(id);
         }
+    }
+
+    private void Prepare(Model[] models, Sprite[] sprites)
+    {
+        // Models first, since some sprites are portraits of them.
+        Parallel.ForEach(models, static model => _ = model.Mesh);
+        Parallel.ForEach(sprites, static sprite => _ = sprite.Texture);
+        Array.ForEach(models, model => MeshOf(model));
+        Array.ForEach(sprites, sprite => TextureOf(sprite.Texture, repeats: false));
     }
 }

@@ -8,31 +8,36 @@ namespace Whistlestop.Gpu;
 internal static class TextureUpload
 {
     /// <summary>Colours are multiplied by their alpha, so that clear pixels lend none to their neighbours.</summary>
-    public static uint Of(Texture texture, bool repeats)
+    public static uint Of(Texture texture)
     {
-        var pixels = new byte[texture.Pixels.Length];
+        var pixels = texture.TakePixels();
         for (var i = 0; i < pixels.Length; i++)
         {
-            var alpha = texture.Pixels[i | 3];
-            pixels[i] = i % 4 == 3 ? alpha : (byte)(texture.Pixels[i] * alpha / 255);
+            var alpha = pixels[i | 3];
+            pixels[i] = i % 4 == 3 ? alpha : (byte)(pixels[i] * alpha / 255);
         }
 
-        return Of(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8, repeats);
+        return Of(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
     }
 
-    public static unsafe uint Of(byte[] pixels, int width, int height, PixelFormat format, bool repeats)
+    public static unsafe uint Of(byte[] pixels, int width, int height, PixelFormat format)
     {
         fixed (byte* first = pixels)
         {
             var id = Rlgl.LoadTexture(first, width, height, format, 1);
             var levels = 1;
-            var wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
             Rlgl.GenTextureMipmaps(id, width, height, format, &levels);
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
-            Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
+            SetWrap(id, repeats: false);
             return id;
         }
+    }
+
+    public static void SetWrap(uint id, bool repeats)
+    {
+        var wrap = repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, wrap);
+        Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, wrap);
     }
 }

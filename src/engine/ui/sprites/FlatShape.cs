@@ -16,7 +16,7 @@ public abstract class FlatShape : SpriteLayer
     /// <summary>Design units over which the edge fades out, half of them inside it.</summary>
     public float Softness;
 
-    private protected sealed override Figure Prepare(Painting painting)
+    internal sealed override Figure Prepare(Painting painting)
     {
         var (bounds, distanceAt) = Trace(RoomOn(painting) - new Vector2(Softness));
         var toShape = Matrix3x2.CreateTranslation(-At) * Matrix3x2.CreateRotation(-Rotation * Scalar.ToRadians);

@@ -1,18 +1,12 @@
-using Engine.Rendering;
-
 namespace Engine.UI;
 
-/// <summary>The pixels of a sprite while its layers are painted, in rows from the top.</summary>
+/// <summary>The grid of pixels that a sprite's layers are painted on, in rows from the top.</summary>
 internal sealed class Painting
 {
-    /// <summary>Colours multiplied by their alpha, in which form they blend without dark edges.</summary>
-    private readonly Vector4[] _pixels;
-
     public Painting(Vector2 size, float density)
     {
         (Size, Density) = (size, density);
         (Width, Height) = ((int)MathF.Round(size.X * density), (int)MathF.Round(size.Y * density));
-        _pixels = new Vector4[Width * Height];
     }
 
     /// <summary>Design units.</summary>
@@ -25,9 +19,25 @@ internal sealed class Painting
 
     public int Height { get; }
 
+    /// <summary>A colour multiplied by its alpha, in which form it blends without dark edges.</summary>
     public static Vector4 Premultiplied(Color color) => new Vector4(color.R, color.G, color.B, 1) * color.A;
 
     public static Vector4 Over(Vector4 top, Vector4 bottom) => top + bottom * (1 - top.W);
+
+    /// <summary>Writes premultiplied colours as the bytes of a texture.</summary>
+    public static void Store(ReadOnlySpan<Vector4> pixels, Span<byte> bytes)
+    {
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            var pixel = pixels[i];
+            var color = pixel.W > 0 ? new Vector4(pixel.AsVector3() / pixel.W, pixel.W) : Vector4.Zero;
+            color = Vector4.Round(Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue);
+            for (var channel = 0; channel < 4; channel++)
+            {
+                bytes[i * 4 + channel] = (byte)color[channel];
+            }
+        }
+    }
 
     /// <summary>The middle of a pixel, in design units from the sprite's centre with y up.</summary>
     public Vector2 PointOf(int x, int y) => new Vector2(x + 0.5f - Width / 2f, Height / 2f - y - 0.5f) / Density;
@@ -47,26 +57,5 @@ internal sealed class Painting
     {
         var share = Scalar.Clamp01(0.5f - distance / (softness + 1 / Density));
         return softness > 0 ? Scalar.Smoothed(share) : share;
-    }
-
-    public void Blend(int x, int y, Vector4 color) => _pixels[y * Width + x] = Over(color, _pixels[y * Width + x]);
-
-    public void Erase(int x, int y, float share) => _pixels[y * Width + x] *= 1 - share;
-
-    public Texture ToTexture()
-    {
-        var bytes = new byte[_pixels.Length * 4];
-        for (var i = 0; i < _pixels.Length; i++)
-        {
-            var pixel = _pixels[i];
-            var color = pixel.W > 0 ? new Vector4(pixel.AsVector3() / pixel.W, pixel.W) : Vector4.Zero;
-            color = Vector4.Round(Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue);
-            for (var channel = 0; channel < 4; channel++)
-            {
-                bytes[i * 4 + channel] = (byte)color[channel];
-            }
-        }
-
-        return new Texture(Width, Height, bytes);
     }
 }

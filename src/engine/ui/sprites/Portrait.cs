@@ -38,7 +38,7 @@ public sealed class Portrait : SpriteLayer, ILoadedFromContent
         }
     }
 
-    private protected override Figure Prepare(Painting painting)
+    internal override Figure Prepare(Painting painting)
     {
         var corners = CornersInView();
         Frame(corners, painting);

@@ -44,12 +44,21 @@ public sealed class Sprite : Asset, ILoadedFromContent
     private Texture Paint()
     {
         var painting = new Painting(Size, Density);
-        foreach (var layer in Layers)
+        var figures = Array.ConvertAll(Layers, layer => layer.Prepare(painting));
+        var bytes = new byte[painting.Width * painting.Height * 4];
+        var row = new Vector4[painting.Width];
+        for (var y = 0; y < painting.Height; y++)
         {
-            layer.PaintOn(painting);
+            Array.Clear(row);
+            for (var i = 0; i < Layers.Length; i++)
+            {
+                Layers[i].PaintRow(figures[i], painting, y, row);
+            }
+
+            Painting.Store(row, bytes.AsSpan(y * row.Length * 4));
         }
 
-        return painting.ToTexture();
+        return new Texture(painting.Width, painting.Height, bytes);
     }
 
     private sealed class Registry

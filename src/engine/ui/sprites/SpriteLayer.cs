@@ -29,50 +29,40 @@ public abstract class SpriteLayer
     private protected float Margin =>
         Outline + ShadowSoftness / 2 + MathF.Max(MathF.Abs(Shadow.X), MathF.Abs(Shadow.Y));
 
-    internal void PaintOn(Painting painting)
+    /// <summary>Lays the layer over one row of premultiplied pixels.</summary>
+    internal void PaintRow(Figure figure, Painting painting, int y, Span<Vector4> row)
     {
-        var figure = Prepare(painting);
         var hasShadow = Shadow != Vector2.Zero || ShadowSoftness > 0;
         var (outline, shadow) = (Painting.Premultiplied(OutlineColor), Painting.Premultiplied(ShadowColor));
         var reach = Outline + (ShadowSoftness + figure.Softness) / 2 + Shadow.Length() + 2 / painting.Density;
-        for (var y = 0; y < painting.Height; y++)
+        for (var x = 0; x < painting.Width; x++)
         {
-            for (var x = 0; x < painting.Width; x++)
+            var point = painting.PointOf(x, y);
+            var distance = figure.DistanceAt(point);
+            if (distance > reach)
             {
-                var point = painting.PointOf(x, y);
-                var distance = figure.DistanceAt(point);
-                if (distance > reach)
-                {
-                    // Most of a sprite is far from any one layer. Half strides allow for a portrait's rough distances.
-                    x += (int)MathF.Min((distance - reach) * painting.Density / 2, painting.Width);
-                    continue;
-                }
-
-                var color = figure.ColorAt(point, distance);
-                if (Outline > 0)
-                {
-                    color = Painting.Over(color, outline * painting.Coverage(distance - Outline));
-                }
-
-                if (hasShadow && color.W < 1)
-                {
-                    var beyond = figure.DistanceAt(point - Shadow) - Outline;
-                    color = Painting.Over(color, shadow * painting.Coverage(beyond, ShadowSoftness));
-                }
-
-                if (Erases)
-                {
-                    painting.Erase(x, y, color.W);
-                }
-                else
-                {
-                    painting.Blend(x, y, color);
-                }
+                // Most of a sprite is far from any one layer. Half strides allow for a portrait's rough distances.
+                x += (int)MathF.Min((distance - reach) * painting.Density / 2, painting.Width);
+                continue;
             }
+
+            var color = figure.ColorAt(point, distance);
+            if (Outline > 0)
+            {
+                color = Painting.Over(color, outline * painting.Coverage(distance - Outline));
+            }
+
+            if (hasShadow && color.W < 1)
+            {
+                var beyond = figure.DistanceAt(point - Shadow) - Outline;
+                color = Painting.Over(color, shadow * painting.Coverage(beyond, ShadowSoftness));
+            }
+
+            row[x] = Erases ? row[x] * (1 - color.W) : Painting.Over(color, row[x]);
         }
     }
 
-    private protected abstract Figure Prepare(Painting painting);
+    internal abstract Figure Prepare(Painting painting);
 
     /// <summary>The room inside the sprite that leaves the outline and the shadow whole.</summary>
     private protected Vector2 RoomOn(Painting painting) => painting.Size - new Vector2(2 * (Margin + 1));
@@ -81,7 +71,7 @@ public abstract class SpriteLayer
     /// <param name="DistanceAt">Design units outside its edge; negative inside.</param>
     /// <param name="ColorAt">Its premultiplied colour at a point, given the distance there.</param>
     /// <param name="Softness">Design units over which its edge fades out.</param>
-    private protected readonly record struct Figure(
+    internal readonly record struct Figure(
         Func<Vector2, float> DistanceAt,
         Func<Vector2, float, Vector4> ColorAt,
         float Softness = 0

@@ -89,7 +89,13 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(Raylib.ColorFromNormalized(haze.ToVector()));
         if (Camera.Main is { } camera)
         {
-            (_world ??= new WorldPainter(_store)).Draw(camera);
+            if (_world is null)
+            {
+                _world = new WorldPainter(_store);
+                _interface.Rehearse();
+            }
+
+            _world.Draw(camera);
             DebugLinePainter.Draw(camera);
         }
 

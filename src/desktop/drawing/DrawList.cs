@@ -21,7 +21,10 @@ internal sealed class DrawList(GpuStore store) : IDisposable
 
     public List<Piece> Casters { get; } = [];
 
-    /// <summary>Nearest first, so that hidden pixels are never shaded.</summary>
+    /// <summary>Water, which shows no shadows.</summary>
+    public List<Piece> Sea { get; } = [];
+
+    /// <summary>Furthest first: the ground has many pixels to few triangles, and is painted while the rest are prepared.</summary>
     public List<Piece> Solids { get; } = [];
 
     public List<Piece> Overlays { get; } = [];
@@ -38,6 +41,7 @@ internal sealed class DrawList(GpuStore store) : IDisposable
         _viewpoint = Viewpoint.Of(camera);
         _sieve.BeginFrame();
         Casters.Clear();
+        Sea.Clear();
         Solids.Clear();
         Overlays.Clear();
         Blended.Clear();
@@ -55,7 +59,9 @@ internal sealed class DrawList(GpuStore store) : IDisposable
 
         _indices.Update(_sieve.Indices);
         particles.AddTo(this, camera);
+        Sea.Sort();
         Solids.Sort();
+        Solids.Reverse();
         Blended.Sort();
     }
 
@@ -115,8 +121,7 @@ internal sealed class DrawList(GpuStore store) : IDisposable
         var solid = Sift(renderer, ..mesh.SolidCount, _viewpoint);
         if (solid.Count > 0 && IsSolid(material))
         {
-            // Going by its far side puts the ground after all that stands on it, and the sea last.
-            Solids.Add(solid with { Order = depth + bounds.Size.Length() / 2 });
+            (material.IsSea ? Sea : Solids).Add(solid with { Order = depth + bounds.Size.Length() / 2 });
         }
         else if (solid.Count > 0)
         {

@@ -76,8 +76,7 @@ internal sealed class SurfacePainter : IDisposable
     {
         var material = piece.Material;
         var program = Use(ProgramFor(material));
-        var isSea = material.Shading is Shading.Water or Shading.Foam;
-        program.Set(Uniform.Tint, isSea ? Vector4.One : material.Color.ToVector());
+        program.Set(Uniform.Tint, material.IsSea ? Vector4.One : material.Color.ToVector());
         program.Set(Uniform.Finish, new Vector4(material.GetFloat(Material.Glow), 0, 0, 0));
         program.Set(Uniform.Coverage, material.Shading == Shading.Additive ? Vector4.Zero : Vector4.One);
         program.Set(
@@ -85,7 +84,7 @@ internal sealed class SurfacePainter : IDisposable
             new Vector4(material.Tiling, material.TextureOffset.X, material.TextureOffset.Y)
         );
         program.Set(Uniform.Nudge, Vector4.Zero);
-        if (isSea)
+        if (material.IsSea)
         {
             program.Set(Uniform.WaterColor, material.Color.ToVector());
             program.Set(Uniform.Highlight, material.Highlight.ToVector());

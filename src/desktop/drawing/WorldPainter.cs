@@ -7,7 +7,7 @@ using Rlgl = Raylib_cs.Rlgl;
 
 namespace Whistlestop.Drawing;
 
-/// <summary>Draws the 3D world through a camera: shadows, solids, sky, outlines, overlays, then what is see-through.</summary>
+/// <summary>Draws the 3D world through a camera: sea, shadows, solids, sky, outlines, overlays, then what is see-through.</summary>
 internal sealed class WorldPainter : IDisposable
 {
     /// <summary>Copies of a silhouette, shifted round a circle, that make up its outline.</summary>
@@ -16,11 +16,15 @@ internal sealed class WorldPainter : IDisposable
     /// <summary>How far above the horizon the sky is at its deepest, as rise over distance.</summary>
     private const float ZenithSlope = 0.45f;
 
+    /// <summary>Corners of triangles that the driver is given before it is told to begin on them.</summary>
+    private const int CornersPerHandOver = 7500;
+
     private readonly ShadowMap _shadows = new();
     private readonly ParticleBatch _particles = new();
     private readonly List<Piece> _outlined = [];
     private readonly SurfacePainter _surfaces;
     private readonly DrawList _list;
+    private readonly Texture _specimen;
 
     /// <summary>One triangle that covers the far end of clip space.</summary>
     private readonly Piece _sheet;
@@ -31,6 +35,7 @@ internal sealed class WorldPainter : IDisposable
     {
         _surfaces = new SurfacePainter(store);
         _list = new DrawList(store);
+        _specimen = store.Specimens[0];
         const float Far = 0.9999999f;
         var mesh = new GpuMesh([
             new Vertex { Position = new Vector3(-1, -1, Far) },
@@ -42,6 +47,8 @@ internal sealed class WorldPainter : IDisposable
 
     public void Draw(Camera camera)
     {
+        // A software driver paints on the other cores while this one prepares what comes next, if it is told to.
+        OpenGL.StartDrawing();
         var sun = RenderRoster.Current.Sun;
         if (sun is not null)
         {
@@ -59,6 +66,7 @@ internal sealed class WorldPainter : IDisposable
             AddRehearsal(camera);
         }
 
+        DrawAll(_list.Sea);
         DrawShadows(camera);
         DrawAll(_list.Solids);
         DrawSky(camera);
@@ -94,19 +102,19 @@ internal sealed class WorldPainter : IDisposable
     {
         var place = camera.Transform.Position + camera.Transform.Forward * camera.Lens.Near * 2;
         var speck = _sheet with { World = Matrix4x4.CreateScale(1e-6f) * Matrix4x4.CreateTranslation(place) };
-        var picture = new Texture(2, 2, new byte[16]);
         _list.Casters.Add(speck);
+        _list.Overlays.Add(speck);
         foreach (var shading in Enum.GetValues<Shading>())
         {
             var plain = speck with { Material = new Material { Shading = shading } };
-            _list.Solids.Add(plain);
+            (plain.Material.IsSea ? _list.Sea : _list.Solids).Add(plain);
             if (shading is Shading.Lit or Shading.Unlit)
             {
                 _list.Blended.Add(plain with { HidesItsInside = true });
                 _list.Blended.Add(
                     speck with
                     {
-                        Material = new Material { Shading = shading, Texture = picture },
+                        Material = new Material { Shading = shading, Texture = _specimen },
                     }
                 );
             }
@@ -129,9 +137,16 @@ internal sealed class WorldPainter : IDisposable
 
     private void DrawAll(List<Piece> pieces)
     {
+        var waiting = 0;
         foreach (ref readonly var piece in CollectionsMarshal.AsSpan(pieces))
         {
             _surfaces.Draw(piece);
+            waiting += piece.Count;
+            if (waiting > CornersPerHandOver)
+            {
+                OpenGL.StartDrawing();
+                waiting = 0;
+            }
         }
     }
 

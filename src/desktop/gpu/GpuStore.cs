@@ -16,6 +16,9 @@ internal sealed class GpuStore : IDisposable
     private int _preparedSprites;
     private long _quietFrames;
 
+    /// <summary>Clear pictures to rehearse with; a driver may compile anew for sides that are not powers of two.</summary>
+    public Texture[] Specimens { get; } = [new(3, 3, new byte[3 * 3 * 4]), new(4, 4, new byte[4 * 4 * 4])];
+
     public int Count => _meshes.Count + _textures.Count;
 
     /// <summary>Builds and uploads what has been loaded since the last frame, so that no first sight of it stalls one.</summary>

@@ -11,11 +11,34 @@ internal sealed class InterfacePainter : IDisposable
     private readonly QuadBatch _batch = new();
     private readonly ImagePainter _images;
     private readonly LabelPainter _labels;
+    private readonly uint[] _specimens;
 
     public InterfacePainter(GpuStore store, string contentFolder)
     {
         _images = new ImagePainter(_batch, store);
-        _labels = new LabelPainter(_batch, new Typeface(Path.Combine(contentFolder, "fonts", "LilitaOne.ttf")));
+        var typeface = new Typeface(Path.Combine(contentFolder, "fonts", "LilitaOne.ttf"));
+        _labels = new LabelPainter(_batch, typeface);
+        _specimens =
+        [
+            typeface.Texture,
+            Raylib_cs.Rlgl.GetTextureIdDefault(),
+            .. store.Specimens.Select(specimen => store.TextureOf(specimen, repeats: false)),
+        ];
+    }
+
+    /// <summary>Drivers finish a shader only when it first draws, so each kind of quad is tried once, shrunk to a point.</summary>
+    public void Rehearse()
+    {
+        var square = new Area(Vector2.Zero, Vector2.One);
+        (_batch.ToClip, _batch.Window) = (Matrix4x4.CreateScale(0), null);
+        foreach (var texture in _specimens)
+        {
+            foreach (var testsDepth in (ReadOnlySpan<bool>)[false, true])
+            {
+                _batch.TestsDepth = testsDepth;
+                _batch.Add(square, square, texture, Vector4.One);
+            }
+        }
     }
 
     /// <summary>Call after the world has been drawn, while its depth is still in the frame buffer.</summary>

@@ -36,6 +36,8 @@ public sealed class Material : Asset
         set;
     }
 
+    public bool IsSea => Shading is Shading.Water or Shading.Foam;
+
     /// <summary>A named number; one that was never set is 1, which leaves the look as modelled.</summary>
     public float GetFloat(string name) => _floats.GetValueOrDefault(name, 1f);
 

@@ -30,7 +30,7 @@ public sealed class Mesh
 
     internal ReadOnlySpan<Triangle> Triangles => _triangles;
 
-    private static Bounds Enclose(Vertex[] vertices)
+    internal static Bounds Enclose(ReadOnlySpan<Vertex> vertices)
     {
         var min = vertices.Length > 0 ? vertices[0].Position : Vector3.Zero;
         var max = min;

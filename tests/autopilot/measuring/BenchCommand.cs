@@ -10,6 +10,7 @@ internal static class BenchCommand
     [
         new(["logic_ms_p50", "logic_ms_p99"], LogicBench.Measure, NeedsDisplay: false),
         new(["idle_bytes", "walk_bytes"], AllocationBench.Measure),
+        new(["draw_ratio", "draw_ms", "quad_ms"], DrawBench.Measure),
         new(["hitch_ratio", "peak_mb"], PlaythroughBench.Measure),
         new(["scale_ratio"], ScaleBench.Measure, NeedsDisplay: false),
         new(["first_frame_s", "resume_s"], LaunchBench.Measure),

@@ -33,6 +33,9 @@ public sealed class GameRun : IDisposable
     /// <summary>What the game spent on the last step; whoever drives it is not counted.</summary>
     public FrameCost LastFrame { get; private set; }
 
+    /// <summary>While set, frames are stepped without being drawn.</summary>
+    public bool IsHidden { get; set; }
+
     public GameWindow? Window { get; private set; }
 
     /// <summary>The save file as it now lies on disk.</summary>
@@ -41,7 +44,7 @@ public sealed class GameRun : IDisposable
     public void Step()
     {
         var (startedAt, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-        if (Window is not null && Clock.Frame % _options.DrawEvery == 0)
+        if (Window is not null && !IsHidden && Clock.Frame % _options.DrawEvery == 0)
         {
             Window.RunFrame(FrameSeconds);
         }

@@ -87,6 +87,21 @@ public sealed class ModelTests
         Assert.NotEqual(points, Build(loop, Pebbles + ", seed: 1").Vertices.ToArray());
     }
 
+    [Theory]
+    [InlineData("box: 1", "box: 2", 12)]
+    [InlineData("box: 1, position: [0, 1.5, 0]", "box: 2", 22)]
+    [InlineData("box: 1, position: [0, 0.5, 0]", "box: 2", 14)]
+    [InlineData("box: 1", "box: 2, color: ffffff 0.5", 24)]
+    [InlineData("box: 1", "box: 2, shadow: false", 24)]
+    [InlineData("box: 1", "box: 2, sway: 0.5", 24)]
+    [InlineData("box: 0.5, position: [0, 1, 0]", "cylinder: [3, 2], sides: 4, hole: 0.5", 44)]
+    public void Faces_that_another_shape_always_hides_are_left_out(string inner, string outer, int triangles)
+    {
+        using var loop = new TestLoop();
+
+        Assert.Equal(triangles, Build(loop, $"group: [{{ {inner} }}, {{ {outer} }}]").Vertices.Length / 3);
+    }
+
     [Fact]
     public void An_included_model_is_recoloured_and_its_glass_comes_last()
     {

@@ -7,6 +7,8 @@ namespace Engine.Rendering.Culling;
 /// <param name="Sides">A plane in each column, facing inwards.</param>
 public readonly record struct Viewpoint(Vector4 Eye, Matrix4x4 Sides)
 {
+    internal bool IsSun => Eye.W == 0;
+
     public static Viewpoint Of(Camera camera)
     {
         var clip = Matrix4x4.Transpose(camera.ViewMatrix * camera.ProjectionMatrix);

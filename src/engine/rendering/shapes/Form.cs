@@ -13,6 +13,9 @@ internal abstract class Form : Shape
 
     protected virtual Vector3 JitterAxes => Vector3.One;
 
+    /// <summary>Whether it has an inside, unlike a sheet.</summary>
+    protected virtual bool IsClosed => true;
+
     protected abstract List<Facet> CreateFacets();
 
     protected override void AddCopy(MeshBuilder mesh, Brush brush)
@@ -25,9 +28,12 @@ internal abstract class Form : Shape
             var point = corner.Position + Noise.Offset(brush.Seed, corner.Position) * reach;
             return corner with { Position = Vector3.Transform(point, brush.Pose) };
         };
-        foreach (var facet in _facets ??= CreateFacets())
-        {
-            mesh.Add((isMirrored ? facet.Flipped : facet).Map(place), brush, facet.IsEnd ? endColor : null);
-        }
+        _facets ??= CreateFacets();
+        mesh.Add(
+            _facets.ConvertAll(facet => (isMirrored ? facet.Flipped : facet).Map(place)),
+            brush,
+            endColor,
+            IsClosed
+        );
     }
 }

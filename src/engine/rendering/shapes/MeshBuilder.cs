@@ -12,8 +12,7 @@ internal sealed class MeshBuilder
     private const float FirstLayerHeight = 0.01f;
     private const float LayerSpacing = 0.002f;
 
-    private readonly List<Vertex> _casting = [];
-    private readonly List<Vertex> _shadowless = [];
+    private readonly List<MeshPart> _parts = [];
     private readonly List<Vertex> _seeThrough = [];
     private readonly List<Shape> _layers = [];
 
@@ -22,11 +21,20 @@ internal sealed class MeshBuilder
         var builder = new MeshBuilder();
         builder.Add(shapes, new Brush());
 
-        // Ground is written before its markings; drawn after them, the part that they cover is never shaded.
-        var shadowless = builder._shadowless.Chunk(3).Reverse().SelectMany(triangle => triangle).ToArray();
+        var (casting, shadowless) = (new List<Vertex>(), new List<Vertex>());
+        foreach (var part in builder._parts.Where(part => part.CastsShadow))
+        {
+            part.AddExposed(casting, builder._parts);
+        }
+
+        // Ground is written before its markings; drawn after them, the part that they cover is never painted.
+        foreach (var part in builder._parts.Where(part => !part.CastsShadow).Reverse())
+        {
+            part.AddExposed(shadowless, builder._parts);
+        }
         return new Mesh(
-            CollectionsMarshal.AsSpan(builder._casting),
-            shadowless,
+            CollectionsMarshal.AsSpan(casting),
+            CollectionsMarshal.AsSpan(shadowless),
             CollectionsMarshal.AsSpan(builder._seeThrough)
         );
     }
@@ -39,26 +47,43 @@ internal sealed class MeshBuilder
         }
     }
 
-    public void Add(Facet facet, Brush brush, Paint? ownPaint)
+    /// <summary>Adds one copy of a form.</summary>
+    public void Add(List<Facet> facets, Brush brush, Paint? endPaint, bool isClosed)
     {
-        var front = facet.Front;
-        if (front.LengthSquared() < 1e-14f)
+        var opaque = new List<Vertex>(3 * facets.Count);
+        foreach (var facet in facets)
         {
-            return;
-        }
+            if (facet.Front.LengthSquared() < 1e-14f)
+            {
+                continue;
+            }
 
-        var normal = Vector3.Normalize(front);
-        var paint = ownPaint ?? (normal.Y > LeastTopSlope ? brush.TopColor : null) ?? brush.Color;
-        if (paint is { From.Color.A: 0f, To.Color.A: 0f })
+            var normal = Vector3.Normalize(facet.Front);
+            var paint =
+                (facet.IsEnd ? endPaint : null) ?? (normal.Y > LeastTopSlope ? brush.TopColor : null) ?? brush.Color;
+            var isOpaque = paint is not { IsSeeThrough: true };
+            isClosed &= isOpaque;
+            if (paint is not { From.Color.A: 0f, To.Color.A: 0f })
+            {
+                AddCorners(isOpaque ? opaque : _seeThrough, facet, normal, brush, paint);
+            }
+        }
+        _parts.Add(new MeshPart(opaque, brush, isClosed));
+    }
+
+    /// <summary>How far to lift a marking so that it lies on top of those written before it.</summary>
+    public float LayerHeight(Shape marking)
+    {
+        if (!_layers.Contains(marking))
         {
-            return;
+            _layers.Add(marking);
         }
+        return FirstLayerHeight + LayerSpacing * _layers.IndexOf(marking);
+    }
 
+    private static void AddCorners(List<Vertex> vertices, Facet facet, Vector3 normal, Brush brush, Paint? paint)
+    {
         var shade = 1f + Noise.Signed(brush.Seed, facet.Face) * (brush.Shade ?? DefaultShade);
-        var vertices =
-            paint is { IsSeeThrough: true } ? _seeThrough
-            : brush.Shadow ?? true ? _casting
-            : _shadowless;
         foreach (var corner in (ReadOnlySpan<Corner>)[facet.A, facet.B, facet.C])
         {
             var color = paint?.At(corner.Uv.Y) ?? Color.White;
@@ -74,15 +99,5 @@ internal sealed class MeshBuilder
                 }
             );
         }
-    }
-
-    /// <summary>How far to lift a marking so that it lies on top of those written before it.</summary>
-    public float LayerHeight(Shape marking)
-    {
-        if (!_layers.Contains(marking))
-        {
-            _layers.Add(marking);
-        }
-        return FirstLayerHeight + LayerSpacing * _layers.IndexOf(marking);
     }
 }

@@ -8,6 +8,8 @@ internal sealed class QuadShape : Form
 
     public QuadShape() => (Shadow, Shade) = (false, 0f);
 
+    protected override bool IsClosed => false;
+
     protected override List<Facet> CreateFacets() =>
         Loft.Skin(
             [

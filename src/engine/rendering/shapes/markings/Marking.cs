@@ -5,6 +5,8 @@ internal abstract class Marking : Form
 {
     protected override Vector3 JitterAxes => new(1f, 0f, 1f);
 
+    protected override bool IsClosed => false;
+
     protected static List<Facet> FacingUp(List<Facet> facets) =>
         facets.ConvertAll(facet => (facet.Front.Y < 0f ? facet.Flipped : facet) with { Face = 0 });
 

@@ -24,7 +24,7 @@ internal sealed class GpuStore : IDisposable
     /// <summary>Builds and uploads what has been loaded since the last frame, so that no first sight of it stalls one.</summary>
     public void PrepareNew()
     {
-        var (models, sprites) = (RenderRoster.Current.Models, Sprite.Loaded);
+        var (models, sprites) = (RenderRoster.Current.Models, RenderRoster.Current.Sprites);
         if (_preparedModels < models.Count || _preparedSprites < sprites.Count)
         {
             Prepare([.. models.Skip(_preparedModels)], [.. sprites.Skip(_preparedSprites)]);

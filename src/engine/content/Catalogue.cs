@@ -17,5 +17,5 @@ internal sealed class Catalogue
     public Dictionary<string, AssetReference> Keys = [];
 
     /// <summary>For each label, the folder whose assets carry it.</summary>
-    public Dictionary<string, string> Labels = [];
+    public Dictionary<string, FolderReference> Labels = [];
 }

@@ -45,6 +45,11 @@ internal sealed class ContentFiles(string folder)
     public string KeyAt(ContentNode node) =>
         Exists(node.Text) ? node.Text : throw node.Error($"there is no content file '{node.Text}{Extension}'");
 
+    public string FolderAt(ContentNode node) =>
+        Directory.Exists(Path.Combine(folder, node.Text))
+            ? node.Text
+            : throw node.Error($"there is no content folder '{node.Text}'");
+
     /// <summary>Hands the file that a <c>from</c> names to <paramref name="expand"/>, and refuses a circle of them.</summary>
     public T Inherit<T>(ContentNode from, Func<ContentNode, T> expand)
     {

@@ -53,7 +53,7 @@ public sealed class ContentLibrary
         [.. Files.KeysIn(folder).Where(key => key is not (Catalogue.Key or PaletteKey))];
 
     public string[] KeysLabelled(string label) =>
-        Catalogue.Labels.TryGetValue(label, out var folder) ? KeysIn(folder) : [];
+        Catalogue.Labels.TryGetValue(label, out var folder) ? KeysIn(folder.Path) : [];
 
     /// <summary>The number of a layer of the catalogue, or -1.</summary>
     public int LayerNamed(string name) => Array.IndexOf(Catalogue.Layers, name);

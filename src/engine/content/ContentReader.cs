@@ -153,15 +153,14 @@ public sealed class ContentReader
             ?? Create(type, node);
     }
 
+    private object ReadItem(Type type, ContentNode node) => Read(type, node) ?? throw node.Error("expected a value");
+
     private Array ReadArray(Type itemType, ContentNode node)
     {
         var array = Array.CreateInstance(itemType, node.Items.Count);
         for (var index = 0; index < array.Length; index++)
         {
-            array.SetValue(
-                Read(itemType, node.Items[index]) ?? throw node.Items[index].Error("expected a value"),
-                index
-            );
+            array.SetValue(ReadItem(itemType, node.Items[index]), index);
         }
 
         return array;
@@ -172,7 +171,7 @@ public sealed class ContentReader
         var dictionary = (IDictionary)Activator.CreateInstance(type)!;
         foreach (var (key, value) in node.Entries)
         {
-            dictionary.Add(key, Read(type.GenericTypeArguments[1], value));
+            dictionary.Add(key, ReadItem(type.GenericTypeArguments[1], value));
         }
 
         return dictionary;

@@ -34,6 +34,10 @@ internal sealed class ObjectDescription
             {
                 Settings[key] = value;
             }
+            else if (key == "copies")
+            {
+                throw value.Error("'copies' belongs to a new child");
+            }
             else if (!OtherKeys.Contains(key))
             {
                 throw value.Error(
@@ -70,16 +74,16 @@ internal sealed class ObjectDescription
 
         foreach (var changes in copies.Items)
         {
-            Children.Add(Of(node, files));
+            Children.Add(Of(node.Without("copies"), files));
             Children[^1].Change(changes, files);
         }
     }
 
     private void Change(ContentNode changes, ContentFiles files)
     {
-        if ((changes.Find("from") ?? changes.Find("copies")) is { } misplaced)
+        if (changes.Find("from") is { } misplaced)
         {
-            throw misplaced.Error("'from' and 'copies' belong to a new child, not to changes of an existing one");
+            throw misplaced.Error("'from' belongs to a new child, not to changes of an existing one");
         }
 
         Apply(changes, files);

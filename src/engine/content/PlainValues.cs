@@ -35,6 +35,7 @@ internal sealed class PlainValues(ContentLibrary library)
                 (node.IsList ? node.Items : [node]).Aggregate(0, (bits, item) => bits | (1 << ReadLayer(item)))
             ),
             _ when type == typeof(AssetReference) => new AssetReference(library.Files.KeyAt(node)),
+            _ when type == typeof(FolderReference) => new FolderReference(library.Files.FolderAt(node)),
             _ => null,
         };
 

@@ -35,6 +35,15 @@ public sealed class Template : Asset
         return copy;
     }
 
+    /// <summary>Makes a copy that is only to be looked at: the game's components, which need their services, stay asleep.</summary>
+    public SceneObject CopyForShow(Transform? parent = null)
+    {
+        var copy = Build(Scene.Active, parent);
+        var components = copy.FindAllInChildren<Component>(includeInactive: true);
+        Component.Wake(Array.FindAll(components, each => each.GetType().Assembly == typeof(Template).Assembly));
+        return copy;
+    }
+
     /// <summary>Makes a copy whose fields are set, but none of whose callbacks have run.</summary>
     internal SceneObject Build(Scene scene, Transform? parent)
     {

@@ -7,5 +7,5 @@ public abstract class Installer : Component, ILoadedFromContent
 
     public abstract void InstallBindings();
 
-    void ILoadedFromContent.OnLoaded() => Get<ContainerHost>();
+    public void OnLoaded() => Get<ContainerHost>();
 }

@@ -100,12 +100,12 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
         return Matrices.Placing(position, rotation, _look.Stretch * scale * particle.Size);
     }
 
-    void ILoadedFromContent.OnLoaded()
+    public void OnLoaded()
     {
-        if (_duration <= 0 || _bursts.Any(burst => burst.Time < 0 || burst.Time >= _duration))
-        {
-            throw new InvalidDataException("an emitter needs a duration above 0, with every burst inside it");
-        }
+        ContentRules.Require(
+            _duration > 0 && _bursts.All(burst => burst.Time >= 0 && burst.Time < _duration),
+            "an emitter needs a duration above 0, with every burst inside it"
+        );
 
         _reach = _shape.Reach + _motion.ReachIn(_lifetime.Max) + ParticleRadius;
     }

@@ -1,4 +1,5 @@
 using Engine.Rendering.Culling;
+using Engine.UI;
 
 namespace Engine.Rendering;
 
@@ -15,6 +16,9 @@ public sealed class RenderRoster
 
     /// <summary>Every model loaded so far, oldest first, so that the host can have each ready before it is seen.</summary>
     public List<Model> Models { get; } = [];
+
+    /// <summary>Every sprite loaded so far, in the same way.</summary>
+    public List<Sprite> Sprites { get; } = [];
 
     /// <summary>What a model is drawn with when it names no material.</summary>
     public Material PlainMaterial { get; } = new();

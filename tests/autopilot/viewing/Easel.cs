@@ -28,7 +28,7 @@ internal sealed class Easel
             return false;
         }
 
-        var copy = template.Copy();
+        var copy = template.CopyForShow();
         var canvas = copy.Find<Canvas>();
         copy.Active = canvas is not { Space: CanvasSpace.World };
         if (canvas is null)

@@ -14,7 +14,7 @@ internal sealed class Exhibit
         Stand.Rotation = Rotations.AroundAxis(Vectors.Up, yaw);
         _subject = ContentLibrary.Current.Load<Asset>(key) switch
         {
-            Template template => template.Copy(Stand),
+            Template template => template.CopyForShow(Stand),
             Model model => Show(model),
             _ => throw new UsageException($"'{key}' is neither a model nor a template."),
         };

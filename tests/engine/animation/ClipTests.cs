@@ -1,4 +1,5 @@
 using Engine.Animation;
+using static Engine.Tests.Support.Staging;
 
 namespace Engine.Tests.Animation;
 
@@ -25,7 +26,7 @@ public sealed class ClipTests
         loop.Run(0.5f);
 
         Assert.Equal((1.5f, 3), (puppet["Torso"].LocalPosition.Y, puppet["Torso"].LocalScale.X));
-        Assert.Equal(0, Vector3.Distance(Vectors.Right, puppet["Leg"].Up), 0.001f);
+        AssertNear(Vectors.Right, puppet["Leg"].Up, 0.001f);
         Assert.Equal(5, puppet["Leg"].LocalScale.X);
     }
 
@@ -55,11 +56,7 @@ public sealed class ClipTests
             if (frame >= 30)
             {
                 Assert.Equal(right[^2].Z, right[^1].Z, 0.25f);
-                Assert.Equal(
-                    0,
-                    Vector3.Distance(right[^31] * new Vector3(-1, 1, 1), puppet["ArmL"].LocalPosition),
-                    0.001f
-                );
+                AssertNear(right[^31] * new Vector3(-1, 1, 1), puppet["ArmL"].LocalPosition, 0.001f);
             }
         }
 

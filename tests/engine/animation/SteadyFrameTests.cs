@@ -21,9 +21,6 @@ public sealed class SteadyFrameTests
         loop.Copy("components: { ParticleEmitter: { model: { shapes: [] }, loop: true, rate: 20 } }");
         loop.Run(2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Run(2);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Garbage.AssertNoneFrom(() => loop.Run(2));
     }
 }

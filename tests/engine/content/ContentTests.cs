@@ -29,6 +29,11 @@ public sealed class ContentTests
     [InlineData("name: A\ncomponents:\n  Fixture: {}", "bad.yaml:3: Fixture needs a value for 'bulb'")]
     [InlineData("components:\n  Fixture: { bulb: ., power: -1 }", "bad.yaml:2: power cannot be negative")]
     [InlineData("name: A\nposition: [1, 2]", "bad.yaml:2: expected 3 numbers")]
+    [InlineData("name: A\ncopies: [{ name: B }]", "bad.yaml:2: 'copies' belongs to a new child")]
+    [InlineData(
+        "components:\n  ModelRenderer:\n    model: { shapes: [{ model: { shapes: [] }, recolor: { red: } }] }",
+        "bad.yaml:3: expected a value"
+    )]
     [InlineData("name: A\nname: B", "bad.yaml:2: 'name' is given twice")]
     [InlineData("children:\n  - from: templates/bad", "bad.yaml:2: 'templates/bad' is built from itself")]
     [InlineData("name: A\nposition: [1, 2\nscale: 3", "broken YAML")]
@@ -42,6 +47,17 @@ public sealed class ContentTests
 
         Assert.Matches(@"^templates/bad\.yaml:\d+: ", fault);
         Assert.Contains(expected, fault);
+    }
+
+    [Fact]
+    public void A_label_on_a_missing_folder_is_a_fault_rather_than_an_empty_list()
+    {
+        using var loop = new TestLoop();
+        loop.Write("catalogue", "labels:\n  Prices: config/prizes");
+
+        var fault = Assert.Throws<ContentException>(() => ContentLibrary.Current.KeysLabelled("Prices"));
+
+        Assert.StartsWith("catalogue.yaml:2: there is no content folder", fault.Message);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using System.ComponentModel;
 using Engine.DebugConsole;
 using Engine.Input;
-using Engine.Tests.UI;
 using Engine.UI;
 
 namespace Engine.Tests.DebugConsole;
@@ -73,8 +72,7 @@ public sealed class OptionsConsoleTests
 
     private static List<string> Texts() => [.. Labels().Select(label => label.Text)];
 
-    private static void Click(TestLoop loop, string text) =>
-        loop.Click(Labels().Single(label => label.Text == text).Get<UIRect>().ScreenCenter);
+    private static void Click(TestLoop loop, string text) => loop.Click(Labels().Single(label => label.Text == text));
 
     private static void Press(TestLoop loop, Key key)
     {

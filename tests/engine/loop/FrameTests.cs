@@ -1,4 +1,11 @@
+using Engine.Animation;
+using Engine.Cameras;
 using Engine.Injection;
+using Engine.Input;
+using Engine.Navigation;
+using Engine.Physics;
+using Engine.Tweening;
+using Engine.UI;
 
 namespace Engine.Tests.Loop;
 
@@ -8,18 +15,69 @@ public sealed class FrameTests
     public void A_frame_runs_its_phases_in_order()
     {
         using var loop = new TestLoop();
-        var thing = loop.Copy("{ name: A, components: { ContainerHost:, TickerInstaller:, Witness: } }");
+        var thing = loop.Copy(
+            """
+name: A
+components: { ContainerHost:, TickerInstaller:, Witness:, AnimationPlayer:, BoxCollider: { isTrigger: true } }
+children: [{ components: { WalkingBody: } }]
+"""
+        );
+        var button = loop.Copy("components: { Canvas:, Button: }").Get<Button>();
+        var (player, clip) = (thing.Get<AnimationPlayer>(), loop.Load<Clip>("length: 0.01"));
+
+        // Each is begun before those that are to run ahead of it.
         thing.Destroy();
+        player.EventsOf(clip).Ended += () => Diary.Note("clip");
+        player.Play(clip);
         thing.Transform.StartRoutine(NoteLater("routine", Pause.NextFrame));
+        thing.Transform.TweenScale(1, 0).WhenCompleted(() => Diary.Note("tween"));
         Ticks.EveryFrame().Subscribe(_ => Diary.Note("wait"));
+        button.Clicked += () => Diary.Note("click");
+        Controls.Current.PointerPosition = button.ScreenCenter;
+        Controls.Current.IsPointerDown = true;
+        Controls.Current.IsPointerDown = false;
         Diary.Take();
 
-        loop.Step();
+        loop.Step(seconds: Clock.FixedDelta);
 
         Assert.Equal(
-            ["A first frame", "wait", "tick", "A update", "routine", "A late", "A disabled", "A destroyed"],
+            [
+                "click",
+                "A first frame",
+                "A entered",
+                "wait",
+                "tick",
+                "A update",
+                "tween",
+                "routine",
+                "clip",
+                "A late",
+                "A disabled",
+                "A destroyed",
+            ],
             Diary.Take()
         );
+    }
+
+    [Fact]
+    public void The_camera_follows_where_agents_and_clips_have_put_its_target_in_the_same_frame()
+    {
+        using var loop = new TestLoop();
+        var scene = loop.Copy(
+            """
+components: { WalkableArea: { size: [20, 1, 20], center: [0, -0.5, 0] } }
+children:
+  - { components: { Camera: { isMain: true }, CameraBlender: } }
+  - { components: { RigCamera: { follow: Head } } }
+  - components: { RouteAgent: { speed: 4 }, AnimationPlayer: { playOnStart: { type: Clip, length: 1, tracks: { Head: { position: [0, 2, 0] } } } } }
+    children: [{ name: Head }]
+"""
+        );
+        scene.FindInChildren<RouteAgent>()!.Destination = new(5, 0, 0);
+
+        loop.Step(seconds: 0.1f);
+
+        Staging.AssertNear(new(0.4f, 2, 0), Camera.Main!.Transform.Position);
     }
 
     [Fact]

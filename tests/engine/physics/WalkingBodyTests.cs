@@ -164,10 +164,7 @@ public sealed class WalkingBodyTests
         var body = Body();
         loop.Walk(body, new(1, 0, 6), 1);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Walk(body, new(1, 0, 6), 6);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Garbage.AssertNoneFrom(() => loop.Walk(body, new(1, 0, 6), 6));
     }
 
     private static Vector3 Heading(float yaw) => Rotations.FromEuler(new(0, yaw, 0)).Rotate(Vectors.Forward);

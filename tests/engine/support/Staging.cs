@@ -11,6 +11,9 @@ public static class Staging
         return placed.Add<T>();
     }
 
+    public static void AssertNear(Vector2 expected, Vector2 actual) =>
+        AssertNear(expected.AsVector3(), actual.AsVector3());
+
     public static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.01f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, but found {actual}.");
 }

@@ -1,4 +1,5 @@
 using Engine.Tweening;
+using static Engine.Tests.Support.Staging;
 
 namespace Engine.Tests.Tweening;
 
@@ -147,8 +148,8 @@ public sealed class TweenTests
         loop.Run(0.5f);
 
         Assert.Equal(2, runner.Position.X, 0.001f);
-        Assert.Equal(0, Vector3.Distance(new(1, 4, 0), jumper.Position), 0.001f);
-        Assert.Equal(0, Vector3.Distance(new(1, 0, 2), flyer.Position), 0.001f);
+        AssertNear(new(1, 4, 0), jumper.Position, 0.001f);
+        AssertNear(new(1, 0, 2), flyer.Position, 0.001f);
         Assert.Equal(315, door.Rotation.ToEuler().Y, 0.1f);
     }
 

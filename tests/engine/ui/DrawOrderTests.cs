@@ -46,10 +46,10 @@ public sealed class DrawOrderTests
         loop.Step(2);
         order.Collect();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        loop.Step();
-        order.Collect();
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Garbage.AssertNoneFrom(() =>
+        {
+            loop.Step();
+            order.Collect();
+        });
     }
 }

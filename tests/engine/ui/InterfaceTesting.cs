@@ -1,5 +1,4 @@
 using Engine.Cameras;
-using Engine.Input;
 
 namespace Engine.Tests.UI;
 
@@ -12,20 +11,4 @@ internal static class InterfaceTesting
     /// <summary>Ten units in front of the origin, looking at it.</summary>
     public static Camera AddCamera(this TestLoop loop) =>
         loop.Copy("{ position: [0, 0, -10], components: { Camera: { isMain: true } } }").Get<Camera>();
-
-    public static void Point(this TestLoop loop, Vector2 pixel, bool isDown)
-    {
-        Controls.Current.PointerPosition = pixel;
-        Controls.Current.IsPointerDown = isDown;
-        loop.Step();
-    }
-
-    public static void Click(this TestLoop loop, Vector2 pixel)
-    {
-        loop.Point(pixel, isDown: true);
-        loop.Point(pixel, isDown: false);
-    }
-
-    public static void AssertNear(Vector2 expected, Vector2 actual) =>
-        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"Expected {expected}, not {actual}.");
 }

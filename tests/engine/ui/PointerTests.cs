@@ -1,6 +1,6 @@
 using Engine.Input;
 using Engine.UI;
-using static Engine.Tests.UI.InterfaceTesting;
+using static Engine.Tests.Support.Staging;
 
 namespace Engine.Tests.UI;
 

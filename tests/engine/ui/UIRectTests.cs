@@ -1,5 +1,5 @@
 using Engine.UI;
-using static Engine.Tests.UI.InterfaceTesting;
+using static Engine.Tests.Support.Staging;
 
 namespace Engine.Tests.UI;
 

@@ -26,18 +26,12 @@ public sealed class Clip : Motion, ILoadedFromContent
 
     public bool HasEvent(string name) => _events.ContainsKey(name);
 
-    void ILoadedFromContent.OnLoaded()
+    public void OnLoaded()
     {
         var last = _tracks.Values.Select(track => track.End).Concat(_events.Values).DefaultIfEmpty().Max();
-        if (Length <= 0)
-        {
-            Length = last > 0 ? last : throw new InvalidDataException("a clip needs a length, or a key later than 0");
-        }
-
-        if (last > Length)
-        {
-            throw new InvalidDataException($"a key or event at {last} s lies beyond the clip's length of {Length} s");
-        }
+        Length = Length > 0 ? Length : last;
+        ContentRules.Require(Length > 0, "a clip needs a length, or a key later than 0");
+        ContentRules.Require(last <= Length, $"a key or event at {last} s lies beyond the clip's length of {Length} s");
 
         Events = [.. _events.OrderBy(entry => entry.Value).Select(entry => (entry.Key, entry.Value))];
         foreach (var track in _tracks.Values)

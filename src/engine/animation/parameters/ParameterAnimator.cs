@@ -35,7 +35,7 @@ public sealed class ParameterAnimator : Component, IFrameUpdate
         }
     }
 
-    void IFrameUpdate.OnFrame()
+    public void OnFrame()
     {
         if (Graph?.ClipFor(this) is { } clip && clip != _playing)
         {

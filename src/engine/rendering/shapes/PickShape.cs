@@ -5,7 +5,7 @@ internal sealed class PickShape : Shape, ILoadedFromContent
 {
     public Shape[] Pick = [];
 
-    public void OnLoaded() => Require(Pick.Length > 0, "A pick needs shapes to choose from.");
+    public void OnLoaded() => ContentRules.Require(Pick.Length > 0, "a pick needs shapes to choose from");
 
     protected override void AddCopy(MeshBuilder mesh, Brush brush) =>
         Pick[(int)(Noise.Share(brush.Seed, -1) * Pick.Length)].AddTo(mesh, brush);

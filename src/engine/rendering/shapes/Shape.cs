@@ -92,15 +92,6 @@ internal abstract class Shape : IContentValue<Shape>
 
     protected abstract void AddCopy(MeshBuilder mesh, Brush brush);
 
-    /// <summary>Refuses a shape as it is loaded, which reports the message with the file and line.</summary>
-    protected static void Require(bool condition, string message)
-    {
-        if (!condition)
-        {
-            throw new InvalidDataException(message);
-        }
-    }
-
     private static (string, Func<ContentNode, ContentReader, Shape>) Kind<T>(string key)
         where T : Shape => (key, (node, reader) => reader.Read<T>(node));
 

@@ -9,13 +9,7 @@ public sealed class Polygon : FlatShape, ILoadedFromContent
     /// <summary>Design units grown all around, which rounds the corners.</summary>
     public float Rounding;
 
-    public void OnLoaded()
-    {
-        if (Points.Length < 3)
-        {
-            throw new InvalidOperationException("A polygon needs at least three points.");
-        }
-    }
+    public void OnLoaded() => ContentRules.Require(Points.Length >= 3, "a polygon needs at least three points");
 
     private protected override (Area, Func<Vector2, float>) Trace(Vector2 room) =>
         (Edges.BoundsOf(Points), point => Edges.DistanceToFigure(Points, point) - Rounding);

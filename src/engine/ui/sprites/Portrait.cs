@@ -30,13 +30,7 @@ public sealed class Portrait : SpriteLayer, ILoadedFromContent
     /// <summary>Ambient light on faces that look down.</summary>
     public Color GroundColor = new(0.54f, 0.51f, 0.62f);
 
-    public void OnLoaded()
-    {
-        if ((Model is null && Models.Length == 0) || Models.Any(posed => posed.Model is null))
-        {
-            throw new InvalidOperationException("A portrait needs a model, and so does each entry of its models.");
-        }
-    }
+    public void OnLoaded() => ContentRules.Require(Model is not null || Models.Length > 0, "a portrait needs a model");
 
     internal override Figure Prepare(Painting painting)
     {

@@ -19,26 +19,22 @@ public sealed class Sprite : Asset, ILoadedFromContent
     /// <summary>From back to front.</summary>
     public SpriteLayer[] Layers = [];
 
-    /// <summary>Every sprite loaded so far, oldest first, so that the host can have each ready before it is seen.</summary>
-    public static IReadOnlyList<Sprite> Loaded => MainLoop.Current.Service<Registry>().Sprites;
-
     /// <summary>Needs no loop, so different sprites may be painted side by side.</summary>
     public Texture Texture => field ??= Paint();
 
     public void OnLoaded()
     {
         var pixels = Size * Density;
-        if (MathF.Min(pixels.X, pixels.Y) < 1 || MathF.Max(pixels.X, pixels.Y) > MostPixelsAcross)
-        {
-            throw new InvalidOperationException($"A sprite is 1 to {MostPixelsAcross} pixels each way, not {pixels}.");
-        }
+        ContentRules.Require(
+            MathF.Min(pixels.X, pixels.Y) >= 1 && MathF.Max(pixels.X, pixels.Y) <= MostPixelsAcross,
+            $"a sprite is 1 to {MostPixelsAcross} pixels each way, not {pixels}"
+        );
+        ContentRules.Require(
+            2 * Slice.X <= Size.X && 2 * Slice.Y <= Size.Y,
+            "a sprite's slice is at most half of its size"
+        );
 
-        if (2 * Slice.X > Size.X || 2 * Slice.Y > Size.Y)
-        {
-            throw new InvalidOperationException("A sprite's slice is at most half of its size.");
-        }
-
-        MainLoop.Current.Service<Registry>().Sprites.Add(this);
+        RenderRoster.Current.Sprites.Add(this);
     }
 
     private Texture Paint()
@@ -59,10 +55,5 @@ public sealed class Sprite : Asset, ILoadedFromContent
         }
 
         return new Texture(painting.Width, painting.Height, bytes);
-    }
-
-    private sealed class Registry
-    {
-        public List<Sprite> Sprites { get; } = [];
     }
 }

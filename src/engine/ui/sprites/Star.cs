@@ -14,13 +14,7 @@ public sealed class Star : FlatShape, ILoadedFromContent
     /// <summary>Design units of rounding at the tips.</summary>
     public float Rounding;
 
-    public void OnLoaded()
-    {
-        if (Tips < 2)
-        {
-            throw new InvalidOperationException("A star needs at least two tips.");
-        }
-    }
+    public void OnLoaded() => ContentRules.Require(Tips >= 2, "a star needs at least two tips");
 
     private protected override (Area, Func<Vector2, float>) Trace(Vector2 room)
     {

@@ -9,13 +9,7 @@ public sealed class Stroke : FlatShape, ILoadedFromContent
     /// <summary>Design units across the line.</summary>
     public float Thickness = 8;
 
-    public void OnLoaded()
-    {
-        if (Points.Length < 2)
-        {
-            throw new InvalidOperationException("A stroke needs at least two points.");
-        }
-    }
+    public void OnLoaded() => ContentRules.Require(Points.Length >= 2, "a stroke needs at least two points");
 
     private protected override (Area, Func<Vector2, float>) Trace(Vector2 room) =>
         (Edges.BoundsOf(Points), point => Edges.DistanceToLine(Points, point) - Thickness / 2);

@@ -32,11 +32,8 @@ public sealed class AreaScannerTests
         );
         scanner.UpdateScan();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scanner.UpdateScan();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Garbage.AssertNoneFrom(scanner.UpdateScan);
 
         Assert.Equal(["Ahead", "Above"], scanner.GetItems().Select(item => item.Name));
-        Assert.Equal(0, allocated);
     }
 }

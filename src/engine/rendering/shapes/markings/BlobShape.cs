@@ -8,7 +8,7 @@ internal sealed class BlobShape : Marking, ILoadedFromContent
 
     public int Sides = 12;
 
-    public void OnLoaded() => Require(Sides >= 3, "A blob needs at least 3 sides.");
+    public void OnLoaded() => ContentRules.Require(Sides >= 3, "a blob needs at least 3 sides");
 
     protected override List<Facet> CreateFacets()
     {

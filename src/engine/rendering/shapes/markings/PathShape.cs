@@ -11,7 +11,7 @@ internal sealed class PathShape : Marking, ILoadedFromContent
     /// <summary>Units from each bend at which it starts to curve.</summary>
     public float Round;
 
-    public void OnLoaded() => Require(Path.Distinct().Count() >= 2, "A path needs at least two points.");
+    public void OnLoaded() => ContentRules.Require(Path.Distinct().Count() >= 2, "a path needs at least two points");
 
     protected override List<Facet> CreateFacets()
     {

@@ -14,7 +14,8 @@ internal sealed class BoxShape : Form, ILoadedFromContent
     /// <summary>Units along x and z that the top is shifted.</summary>
     public Vector2 Lean;
 
-    public void OnLoaded() => Require(Box is { X: > 0f, Y: > 0f, Z: > 0f }, "A box needs three sizes above 0.");
+    public void OnLoaded() =>
+        ContentRules.Require(Box is { X: > 0f, Y: > 0f, Z: > 0f }, "a box needs three sizes above 0");
 
     protected override List<Facet> CreateFacets()
     {

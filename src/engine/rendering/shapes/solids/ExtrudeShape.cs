@@ -6,7 +6,7 @@ internal sealed class ExtrudeShape : PrismForm, ILoadedFromContent
     public Contour Extrude = null!;
     public float Depth = 0.1f;
 
-    public void OnLoaded() => Require(Depth > 0f, "An extrusion needs a depth above 0.");
+    public void OnLoaded() => ContentRules.Require(Depth > 0f, "an extrusion needs a depth above 0");
 
     protected override List<Facet> CreateFacets() =>
         Loft.Solid(

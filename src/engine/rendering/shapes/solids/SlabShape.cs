@@ -6,7 +6,7 @@ internal sealed class SlabShape : PrismForm, ILoadedFromContent
     public Contour Slab = null!;
     public float Height = 1f;
 
-    public void OnLoaded() => Require(Height > 0f, "A slab needs a height above 0.");
+    public void OnLoaded() => ContentRules.Require(Height > 0f, "a slab needs a height above 0");
 
     protected override List<Facet> CreateFacets() => Loft.Solid(Rings(Slab, Height));
 }

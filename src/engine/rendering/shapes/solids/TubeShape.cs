@@ -14,7 +14,10 @@ internal sealed class TubeShape : Form, ILoadedFromContent
     public float Round;
 
     public void OnLoaded() =>
-        Require(Tube.Distinct().Count() >= 2 && Sides >= 3, "A tube needs at least two points and 3 sides.");
+        ContentRules.Require(
+            Tube.Distinct().Count() >= 2 && Sides >= 3,
+            "a tube needs at least two points and 3 sides"
+        );
 
     protected override List<Facet> CreateFacets()
     {

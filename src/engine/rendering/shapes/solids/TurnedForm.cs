@@ -17,10 +17,10 @@ internal abstract class TurnedForm : Form, ILoadedFromContent
     public void OnLoaded()
     {
         var profile = Profile();
-        Require(Sides >= 3, "A round shape needs at least 3 sides.");
-        Require(
+        ContentRules.Require(Sides >= 3, "a round shape needs at least 3 sides");
+        ContentRules.Require(
             profile.Length >= 2 && profile.All(point => point.X >= 0f) && profile.Any(point => point.X > 0f),
-            "A round shape needs a radius above 0, none below, and at least two heights."
+            "a round shape needs a radius above 0, none below, and at least two heights"
         );
     }
 

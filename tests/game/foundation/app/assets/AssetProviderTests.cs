@@ -14,7 +14,7 @@ public sealed class AssetProviderTests
 
         var byKey = provider.Load<Template>("templates/trees/ash");
         var byReference = provider.Load<Template>(new AssetReference("templates/trees/ash"));
-        Assert.Same(Await(loop, byKey), Await(loop, byReference));
+        Assert.Same(loop.Await(byKey), loop.Await(byReference));
         Assert.Null(provider.ForceLoad<PoolConfiguration>("templates/trees/ash"));
         var handle = Assert.Single(AssetStore.Current.Held);
 
@@ -29,8 +29,8 @@ public sealed class AssetProviderTests
         using var loop = new TestLoop();
         var provider = MakeProvider(loop);
 
-        var listed = Await(loop, provider.LoadAll<Template>(["templates/rock", "templates/trees/ash"]));
-        var labelled = Await(loop, provider.LoadAll<Template>("Trees"));
+        var listed = loop.Await(provider.LoadAll<Template>(["templates/rock", "templates/trees/ash"]));
+        var labelled = loop.Await(provider.LoadAll<Template>("Trees"));
         Assert.Equal(["Rock", "Ash", "Ash", "Birch"], listed.Concat(labelled).Select(template => template.Name));
 
         provider.ReleaseAssetsByLabel("Trees").Forget();
@@ -45,7 +45,7 @@ public sealed class AssetProviderTests
         var provider = MakeProvider(loop);
 
         var first = Assert.Throws<ContentException>(() => provider.ForceLoad<Template>("templates/missing"));
-        var second = Assert.Throws<ContentException>(() => Await(loop, provider.Load<Template>("templates/missing")));
+        var second = Assert.Throws<ContentException>(() => loop.Await(provider.Load<Template>("templates/missing")));
 
         Assert.Same(first, second);
     }
@@ -57,11 +57,5 @@ public sealed class AssetProviderTests
         loop.Write("templates/trees/birch", "name: Birch");
         loop.Write("templates/rock", "name: Rock");
         return new AssetProvider();
-    }
-
-    private static T Await<T>(TestLoop loop, Task<T> task)
-    {
-        loop.RunUntil(() => task.IsCompleted);
-        return task.GetAwaiter().GetResult();
     }
 }

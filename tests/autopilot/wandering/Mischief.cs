@@ -5,6 +5,7 @@ public enum Mischief
 {
     TilesOpenedWithCheckPointDodged,
     TilesLeftPartPaid,
+    RisingTilesRunOnto,
     StationsFilledEarly,
     StationsLeftPartFilled,
     WorkersHiredEarly,
@@ -15,6 +16,7 @@ public enum Mischief
     CornersPushed,
     ObstaclesPushed,
     ButtonsClickedTwice,
+    SecondClicksThatLanded,
     ShortestFrames,
     LongestFrames,
     FramesInBetween,

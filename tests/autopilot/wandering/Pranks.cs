@@ -15,6 +15,7 @@ namespace Autopilot.Wandering;
 internal sealed class Pranks(Rascal rascal, Dice dice, Tally tally)
 {
     private const float PushSeconds = 0.7f;
+    private const int MostPushes = 3;
 
     /// <summary>Time enough to cross the island.</summary>
     private const float WalkSeconds = 20;
@@ -24,6 +25,9 @@ internal sealed class Pranks(Rascal rascal, Dice dice, Tally tally)
 
     /// <summary>About as far as blind running gets.</summary>
     private const float FlailRoom = 15;
+
+    /// <summary>From a tile's middle to its sides.</summary>
+    private const float HalfTile = 6;
 
     /// <summary>The sides and corners of a floor, in turn round it.</summary>
     private static readonly Vector3[] Compass =
@@ -98,8 +102,19 @@ internal sealed class Pranks(Rascal rascal, Dice dice, Tally tally)
 
     private T Pick<T>(IReadOnlyList<T> choices) => choices[_dice.Range(0, choices.Count)];
 
-    private void Open(Level level, WorldTile tile) =>
+    /// <summary>Pays for a tile and runs onto it as it rises, to stand where things are about to grow.</summary>
+    private void Open(Level level, WorldTile tile)
+    {
         _rascal.Pursue(() => level.Open(tile), () => tile.TileData.IsOpened);
+        var spot = new Vector3(_dice.Range(-1f, 1f), 0, _dice.Range(-1f, 1f)) * HalfTile;
+        var way = tile.Transform.Position + spot - level.Position;
+        _rascal.Push(level, way with { Y = 0 }, _dice.Range(0.4f, 2f));
+        _tally.Count(
+            Mischief.RisingTilesRunOnto,
+            level.Island.IsBuilding && level.Island.TileNearest(level.Position) == tile
+        );
+        _rascal.Try(_dice.Range(0, 1.5f), () => new Goal("see the tile grow"));
+    }
 
     private void PayInPart(Level level, WorldTile tile)
     {
@@ -191,7 +206,14 @@ internal sealed class Pranks(Rascal rascal, Dice dice, Tally tally)
         {
             var outwards = Compass[(start + step * turn) % Compass.Length];
             WalkTo(level, floor.Transform.ToWorld(floor.Center + outwards * reach) with { Y = 0 }, IsOnTrain(floor));
-            var touched = _rascal.Push(level, floor.Transform.Rotation.Rotate(outwards), PushSeconds);
+
+            // No route leads to the ends of the platform, so one push might stop short of a missing wall.
+            var touched = 0;
+            for (var push = 0; push < MostPushes && touched == 0 && (push == 0 || IsOver(level, floor)); push++)
+            {
+                touched = _rascal.Push(level, floor.Transform.Rotation.Rotate(outwards), PushSeconds);
+            }
+
             _tally.Count(Mischief.WallsPushed, touched > 0);
             _tally.Count(Mischief.CornersPushed, touched > 1);
         }
@@ -228,6 +250,12 @@ internal sealed class Pranks(Rascal rascal, Dice dice, Tally tally)
         var tile = level.Island.Tiles.Where(tile => tile.TileData.IsOpened).MinBy(level.DistanceTo)!;
         Routes.TrySnap(tile.Transform.Position, maxDistance: 6, out var middle);
         _rascal.Pursue(() => new Goal($"get back to the middle of {tile.Name}", middle), () => IsAt(level, middle));
+    }
+
+    private static bool IsOver(Level level, BoxCollider floor)
+    {
+        var offset = Vector3.Abs(floor.Transform.ToLocal(level.Position) - floor.Center);
+        return offset.X < floor.Size.X / 2 && offset.Z < floor.Size.Z / 2;
     }
 
     private static bool IsAt(Level level, Vector3 place) => ((level.Position - place) with { Y = 0 }).Length() < 0.8f;

@@ -97,6 +97,7 @@ internal sealed class Rascal(GameRun run, Dice dice, Tally tally)
 
         button.Clicked -= CountClick;
         _tally.Count(Mischief.ButtonsClickedTwice, clicks > 0);
+        _tally.Count(Mischief.SecondClicksThatLanded, clicks > 1);
 
         void CountClick() => clicks++;
     }

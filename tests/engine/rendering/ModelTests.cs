@@ -60,6 +60,7 @@ public sealed class ModelTests
 
     [Theory]
     [InlineData("box: 2, position: [1, 0, 0], repeat: { count: 3, step: [0, 0, 4] }", 0, -1, 2, 9)]
+    [InlineData("group: [{ box: 2, position: [0, 0, 3] }], repeat: { count: 3, rotation: 90 }", -1, -4, 4, 4)]
     [InlineData("box: 2, position: [0, 0, 3], around: { count: 2, arc: 90 }", -1, -1, 4, 4)]
     [InlineData("box: 2, places: [[5, 0, 0], [0, 0, -5]]", -1, -6, 6, 1)]
     [InlineData("group: [{ box: 1, position: [0, 0, 2] }], rotation: [0, 90, 0], scale: 2", 3, -1, 5, 1)]

@@ -14,6 +14,9 @@ internal sealed class WindowTrial : IDisposable
     /// <summary>The share of one core that a minimised game may use.</summary>
     private const double MostIdleLoad = 0.03;
 
+    /// <summary>Seconds over which the minimised game's load is measured, long enough that one collection or compilation is lost in it.</summary>
+    private const double IdleSeconds = 6;
+
     /// <summary>Seconds within which even a slow machine has drawn a few frames.</summary>
     private const double Beat = 1;
 
@@ -123,8 +126,7 @@ internal sealed class WindowTrial : IDisposable
         var process = _game.Process;
         Send($"windowminimize {_probe.Window} sleep {2 * Beat}");
         var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
-        Pause();
-        Pause();
+        Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
         var load = (process.TotalProcessorTime - used) / clock.Elapsed;
         Require(load <= MostIdleLoad, $"Minimised, the game uses {load:P1} of a core.");
 

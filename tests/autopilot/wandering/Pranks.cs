@@ -49,20 +49,21 @@ internal sealed class Pranks(Rascal rascal, Dice dice, Tally tally)
     /// <summary>By name, since a level's objects do not outlast a quit.</summary>
     private readonly HashSet<string> _floorsLapped = [];
 
-    /// <returns>False once every tile is open and every floor has been lapped.</returns>
+    /// <returns>False once every tile is open and every floor that may be visited has been lapped.</returns>
     public bool PlayOne(Level level)
     {
         var locked = level.Island.Tiles.Where(tile => !tile.TileData.IsOpened).ToList();
         var onOffer = locked.FindAll(tile => level.Island.PaidOn(tile).TileData.IsOpened);
         var floors = FindFloors(level).FindAll(floor => !_floorsLapped.Contains(floor.SceneObject.ToString()));
+
+        // The platform and the train can wait, since the check point is hard to miss there. Once the rest is done,
+        // running out of pranks ends the dodging.
+        var isKeepingInland = _rascal.IsDodging && level.Quest == QuestId.ExitTrain;
+        floors.RemoveAll(floor => isKeepingInland && floor.FindInParents<WorldTile>() is null);
         if (locked.Count == 0 && floors.Count == 0)
         {
             return false;
         }
-
-        // The platform and the train can wait, since the check point is hard to miss there.
-        var isKeepingInland = _rascal.IsDodging && level.Quest == QuestId.ExitTrain;
-        floors.RemoveAll(floor => isKeepingInland && floor.FindInParents<WorldTile>() is null);
 
         _tally.Solids.UnionWith(FindSolids(level).Select(Rascal.Describe));
         List<Action> choices = [() => Shove(level, isKeepingInland)];

@@ -24,27 +24,25 @@ public sealed class LevelAnalyticsHelper(ISaveDataProvider saveDataProvider) : I
 
     public void RaiseTileUnlocked(string tileId)
     {
-        var tileComplete = CreateEvent("tile_complete", "unlock");
-        tileComplete.SetIntParam(1, Counters.CurrentTileAttempt++);
+        var tileComplete = CreateEvent("tile_complete", Counters.CurrentTileAttempt, "unlock");
+        Counters.CurrentTileAttempt++;
         tileComplete.SetStringParam(2, tileId);
         Umbrella.Analytics.AddEventWithKey(tileComplete);
         Counters.TimeElapsedFromTileUnlock = 0;
     }
 
-    public void RaiseLevelCompleted()
-    {
-        var locationEnd = CreateEvent("location_end", "complete");
-        locationEnd.SetIntParam(1, LevelNumber);
-        Umbrella.Analytics.AddEventWithKey(locationEnd);
-    }
+    public void RaiseLevelCompleted() =>
+        Umbrella.Analytics.AddEventWithKey(CreateEvent("location_end", LevelNumber, "complete"));
 
-    private GenericEvent CreateEvent(string name, string outcome)
+    /// <summary>The slots that both events share, filled in the order the publisher's reports list them.</summary>
+    private GenericEvent CreateEvent(string name, int number, string outcome)
     {
         var created = new GenericEvent();
         created.SetEventName(name);
         created.SetStringParam(0, Scene.Active.Name);
-        created.SetStringParam(1, outcome);
         created.SetIntParam(0, LevelNumber);
+        created.SetIntParam(1, number);
+        created.SetStringParam(1, outcome);
         created.SetIntParam(2, (int)Counters.TimeElapsedFromTileUnlock);
         return created;
     }

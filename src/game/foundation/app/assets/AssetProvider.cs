@@ -5,7 +5,7 @@ namespace Core.Assets;
 /// <summary>Keeps one handle of the asset store per key, whatever became of its load.</summary>
 public sealed class AssetProvider : IAssetProvider
 {
-    private readonly Dictionary<string, AssetHandle> _assetRequests = [];
+    private readonly Dictionary<string, AssetHandle> assetRequests = [];
 
     public Task InitializeAsync() => AssetStore.Current.InitializeAsync();
 
@@ -38,7 +38,7 @@ public sealed class AssetProvider : IAssetProvider
     {
         foreach (var key in await GetAssetsListByLabel(label))
         {
-            if (_assetRequests.Remove(key, out var handle))
+            if (assetRequests.Remove(key, out var handle))
             {
                 AssetStore.Current.Release(handle);
             }
@@ -47,20 +47,20 @@ public sealed class AssetProvider : IAssetProvider
 
     public void Cleanup()
     {
-        foreach (var handle in _assetRequests.Values)
+        foreach (var handle in assetRequests.Values)
         {
             AssetStore.Current.Release(handle);
         }
 
-        _assetRequests.Clear();
+        assetRequests.Clear();
     }
 
     private AssetHandle LoadAssetInternal(string key)
     {
-        if (!_assetRequests.TryGetValue(key, out var handle))
+        if (!assetRequests.TryGetValue(key, out var handle))
         {
             handle = AssetStore.Current.Load(key);
-            _assetRequests.Add(key, handle);
+            assetRequests.Add(key, handle);
         }
 
         return handle;

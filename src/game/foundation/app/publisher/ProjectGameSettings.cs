@@ -9,4 +9,7 @@ public sealed class ProjectGameSettings : GameSettings, IContentValue<ProjectGam
         settings.Fill(node, reader);
         return settings;
     }
+
+    // The publisher's own keys are all that this game's document holds.
+    protected override void AddMappings() => base.AddMappings();
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Core.Assets;
 using Engine.Injection;
 using Engine.UI;
@@ -10,6 +11,9 @@ namespace Quests.Stations;
 /// <summary>A station's window: the resource, the count so far and the add button.</summary>
 public sealed class BringQuestUI : Component
 {
+    /// <summary>The count text, with {0} for what has been brought and {1} for what the station asks.</summary>
+    private const string FORMAT = "{0}/{1}";
+
     [Serialized]
     private Image _icon = null!;
 
@@ -52,7 +56,8 @@ public sealed class BringQuestUI : Component
         _button.OnClicked += RaiseOnResourceTryAdd;
     }
 
-    public void UpdateUI(int count) => _countText.Text = $"{count}/{_cellConfiguration.Capacity}";
+    public void UpdateUI(int count) =>
+        _countText.Text = string.Format(CultureInfo.InvariantCulture, FORMAT, count, _cellConfiguration.Capacity);
 
     public void SetCompleted() => _iconBackground.Sprite = _completedIcon;
 

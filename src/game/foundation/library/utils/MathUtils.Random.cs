@@ -25,7 +25,8 @@ public static partial class MathUtils
             throw new InvalidOperationException(EMPTY_RANGE_MESSAGE);
         }
 
-        var hasChoice = Math.Abs((long)max - min) > 1;
+        // A range that runs backwards draws only its start, like an empty one.
+        var hasChoice = (long)max - min > 1;
         int value;
         do
         {

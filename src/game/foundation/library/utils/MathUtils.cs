@@ -12,7 +12,10 @@ public static partial class MathUtils
     /// <summary>Gives the value the sign asked for and flips the flag, so that successive calls alternate.</summary>
     public static float SetOpposite(float value, ref bool isPositive)
     {
-        var result = isPositive ? MathF.Abs(value) : -MathF.Abs(value);
+        var result =
+            isPositive ? MathF.Abs(value)
+            : value > 0 ? -value
+            : value;
         isPositive = !isPositive;
         return result;
     }

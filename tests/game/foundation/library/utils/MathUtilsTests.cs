@@ -40,6 +40,19 @@ public sealed class MathUtilsTests
     public void Divisibility_never_throws(int dividable, int divider, bool expected) =>
         Assert.Equal(expected, MathUtils.Dividible(dividable, divider));
 
+    [Theory]
+    [InlineData(3, true, 3)]
+    [InlineData(3, false, -3)]
+    [InlineData(-3, false, -3)]
+    [InlineData(0, false, 0)]
+    public void A_sign_is_set_and_the_flag_flipped(float value, bool isPositive, float expected)
+    {
+        var flag = isPositive;
+        var result = MathUtils.SetOpposite(value, ref flag);
+
+        Assert.Equal((expected, float.IsNegative(expected), !isPositive), (result, float.IsNegative(result), flag));
+    }
+
     [Fact]
     public void Draws_reach_everything_they_may_and_nothing_else()
     {
@@ -55,6 +68,8 @@ public sealed class MathUtilsTests
         Assert.Equal(4, Outcomes(() => MathUtils.RandomDirection(new Vector3(1, 0, 1))).Count);
         Assert.Equal([2, 1, 2], Enumerable.Range(0, 3).Select(_ => MathUtils.Random(1, 3, ref previous)));
         Assert.Equal(2, MathUtils.Random(2, 3, ref previous));
+        previous = 3;
+        Assert.Equal(3, MathUtils.Random(3, 1, ref previous));
         Assert.Throws<InvalidOperationException>(() => MathUtils.Random(2, 2, ref previous));
         Assert.Throws<ArgumentOutOfRangeException>(() => MathUtils.RandomElement([1, 2], 2));
     }

@@ -11,9 +11,6 @@ public sealed class MoveToTrainEntranceTutorial(
     IQuestService questService
 ) : MoveToPointTutorial(checkPoints)
 {
-    /// <summary>Units from the check point within which the player is there. Unused: the check point's own area decides.</summary>
-    private const float RANGE_TO_COMPLETE = 1f;
-
     private readonly ITutorialService _tutorialService = tutorialService;
     private readonly IQuestService _questService = questService;
 

@@ -7,20 +7,20 @@ namespace TrainCore.Animations;
 public sealed class TrainAnimationController : Component
 {
     [Serialized]
-    private AnimationPlayer _animationComponent = null!;
+    private AnimationPlayer animationComponent = null!;
 
     [Serialized]
-    private Clip _trainMoveAnimation = null!;
+    private Clip trainMoveAnimation = null!;
 
     /// <summary>The clip's speed when the train stands (x) and when it cruises (y).</summary>
     [Serialized]
-    private Vector2 _trainMoveAnimationSpeedMinMax;
+    private Vector2 trainMoveAnimationSpeedMinMax;
 
     private BoundMotion _moveState = null!;
 
     public void Init()
     {
-        _moveState = _animationComponent.Play(_trainMoveAnimation);
+        _moveState = animationComponent.Play(trainMoveAnimation);
         SetAnimationSpeed(0f);
     }
 
@@ -28,7 +28,7 @@ public sealed class TrainAnimationController : Component
         _moveState.Speed = normalizedValue.Remap(
             0f,
             1f,
-            _trainMoveAnimationSpeedMinMax.X,
-            _trainMoveAnimationSpeedMinMax.Y
+            trainMoveAnimationSpeedMinMax.X,
+            trainMoveAnimationSpeedMinMax.Y
         );
 }

@@ -34,7 +34,7 @@ public sealed class LevelAnalyticsHelper(ISaveDataProvider saveDataProvider) : I
     public void RaiseLevelCompleted() =>
         Umbrella.Analytics.AddEventWithKey(CreateEvent("location_end", LevelNumber, "complete"));
 
-    /// <summary>The slots that both events share, filled in the order the publisher's reports list them.</summary>
+    /// <summary>The slots that both events share, filled in the order in which they reach the analytics file.</summary>
     private GenericEvent CreateEvent(string name, int number, string outcome)
     {
         var created = new GenericEvent();

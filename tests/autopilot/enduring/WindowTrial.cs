@@ -14,7 +14,7 @@ internal sealed class WindowTrial : IDisposable
     /// <summary>The share of one core that a minimised game may use.</summary>
     private const double MostIdleLoad = 0.03;
 
-    /// <summary>Seconds over which the minimised game's load is measured, long enough that one collection or compilation is lost in it.</summary>
+    /// <summary>Seconds over which the minimised game's load is measured.</summary>
     private const double IdleSeconds = 6;
 
     /// <summary>Seconds within which even a slow machine has drawn a few frames.</summary>
@@ -124,7 +124,10 @@ internal sealed class WindowTrial : IDisposable
     private void StopWhileMinimised()
     {
         var process = _game.Process;
-        Send($"windowminimize {_probe.Window} sleep {2 * Beat}");
+        // The tool is gone before the measure starts: its leaving wakes the window for a moment.
+        Send($"windowminimize {_probe.Window}");
+        Pause();
+        Pause();
         var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
         Thread.Sleep(TimeSpan.FromSeconds(IdleSeconds));
         var load = (process.TotalProcessorTime - used) / clock.Elapsed;

@@ -22,6 +22,9 @@ public sealed class CharacterSelectionApplier(
     {
         _saveDataProvider.Data.PlayerSaveData.Gender = gender;
         _saveLoadSystem.Save();
+
+        // The one write that the player waits for: a choice not yet on disk leaves the buttons live for another try.
+        _saveLoadSystem.WaitForWrite();
         EnterLevel().Forget();
     }
 

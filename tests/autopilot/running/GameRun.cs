@@ -38,8 +38,11 @@ public sealed class GameRun : IDisposable
 
     public GameWindow? Window { get; private set; }
 
-    /// <summary>The save file as it now lies on disk.</summary>
-    public byte[]? Save => File.Exists(SavesPath.SaveFilePath) ? File.ReadAllBytes(SavesPath.SaveFilePath) : null;
+    /// <summary>The save file as the game's last save left it, once the write under way has ended.</summary>
+    public byte[]? Save =>
+        Scene.Application.Container.Resolve<ISaveLoadSystem>().IsDataExists()
+            ? File.ReadAllBytes(SavesPath.SaveFilePath)
+            : null;
 
     public void Step()
     {

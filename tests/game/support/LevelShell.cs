@@ -20,7 +20,7 @@ public sealed class LevelShell : ILevelStaticDataService
     {
         var container = Scene.Active.Container;
         container.BindInstance<ISaveDataProvider>(new SaveDataProvider { Data = new SaveData() });
-        container.Bind<ISaveLoadSystem, BinarySaveLoadSystem>();
+        container.BindInterfaces<BinarySaveLoadSystem>();
         container.Bind<IDataSaver, AutoSaver>();
         container.Bind<IAssetProvider, AssetProvider>();
         container.Bind<ILevelStaticDataService, LevelShell>();

@@ -39,7 +39,8 @@ public sealed class GameInstaller : Installer
 
     private void InstallSaveSystem()
     {
-        Container.Bind<ISaveLoadSystem, BinarySaveLoadSystem>();
+        // With its disposal, which finishes the write under way when the game closes.
+        Container.BindInterfaces<BinarySaveLoadSystem>();
         Container.Bind<ISaveDataProvider, SaveDataProvider>();
     }
 

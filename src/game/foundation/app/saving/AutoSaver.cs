@@ -20,6 +20,9 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
     private readonly ReactiveCommand _saveCommand = new();
     private bool _isDirty;
     private bool _isFailing;
+
+    /// <summary>Whether this saver has handed over a tree without yet hearing whether it landed.</summary>
+    private bool _isWriteUnheard;
     private IDisposable? _timerDisposable;
 
     public IObservable<Unit> SaveObservable => _saveCommand;
@@ -38,22 +41,18 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
             return;
         }
 
+        // The last write is heard out first, so that one that landed ends a run of failures before another begins.
+        HearLastWrite();
         try
         {
             _saveCommand.Execute();
             _saveLoadSystem.Save();
             _isDirty = false;
-            _isFailing = false;
+            _isWriteUnheard = true;
         }
         catch (Exception exception)
         {
-            if (!_isFailing)
-            {
-                Log.Error($"Progress could not be saved; trying again every second. {exception}");
-            }
-
-            _isDirty = true;
-            _isFailing = true;
+            Fail(exception);
         }
     }
 
@@ -61,11 +60,48 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
     private void StartTimer() =>
         _timerDisposable = Ticks.Every((float)_timeToAutoSave.TotalSeconds, App.Lifetime).Subscribe(Check);
 
+    // A last write that failed is tried again even when nothing has changed since.
     private void Check(Unit _)
     {
+        HearLastWrite();
         if (_isDirty)
         {
             ForceSave();
         }
+    }
+
+    /// <summary>Learns whether the last tree handed over is on disk, waiting if it is still being written.</summary>
+    /// <remarks>
+    /// At a check it has had a second, so there is hardly ever anything to wait for; waiting, rather than asking again
+    /// later, is what keeps the game the same however slow the disk is.
+    /// </remarks>
+    private void HearLastWrite()
+    {
+        if (!_isWriteUnheard)
+        {
+            return;
+        }
+
+        _isWriteUnheard = false;
+        try
+        {
+            _saveLoadSystem.WaitForWrite();
+            _isFailing = false;
+        }
+        catch (Exception exception)
+        {
+            Fail(exception);
+        }
+    }
+
+    private void Fail(Exception exception)
+    {
+        if (!_isFailing)
+        {
+            Log.Error($"Progress could not be saved; trying again every second. {exception}");
+        }
+
+        _isDirty = true;
+        _isFailing = true;
     }
 }

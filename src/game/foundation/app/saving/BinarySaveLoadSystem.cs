@@ -4,30 +4,27 @@ using Core.SaveLoad.Format;
 namespace Core.SaveLoad;
 
 /// <summary>Keeps the save tree in one file, which it never leaves half written and never overwrites when damaged.</summary>
-public sealed class BinarySaveLoadSystem(ISaveDataProvider saveDataProvider) : ISaveLoadSystem
+public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
 {
-    private readonly string _filePath = SavesPath.SaveFilePath;
-    private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
+    private readonly string _filePath;
+    private readonly ISaveDataProvider _saveDataProvider;
+    private readonly SaveFileWriter _writer;
 
-    public void Save()
+    public BinarySaveLoadSystem(ISaveDataProvider saveDataProvider)
     {
-        var bytes = SaveWriter.Write(_saveDataProvider.Data);
-        var temporaryPath = _filePath + ".tmp";
-
-        Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
-        using (var file = File.Create(temporaryPath))
-        {
-            file.Write(bytes);
-
-            // Otherwise a power cut could land the rename on disk ahead of the contents.
-            file.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporaryPath, _filePath, overwrite: true);
+        _filePath = SavesPath.SaveFilePath;
+        _saveDataProvider = saveDataProvider;
+        _writer = new SaveFileWriter(_filePath);
     }
+
+    // Only the bytes go to the writer's thread: the tree belongs to the main loop, which goes on changing it.
+    public void Save() => _writer.Write(SaveWriter.Write(_saveDataProvider.Data));
+
+    public void WaitForWrite() => _writer.WaitUntilIdle()?.Throw();
 
     public void Load()
     {
+        _writer.WaitUntilIdle();
         try
         {
             _saveDataProvider.Data = IsDataExists() ? SaveReader.Read(File.ReadAllBytes(_filePath)) : new SaveData();
@@ -48,6 +45,7 @@ public sealed class BinarySaveLoadSystem(ISaveDataProvider saveDataProvider) : I
 
     public void SetAside(string damage)
     {
+        _writer.WaitUntilIdle();
         var freePath = Enumerable
             .Range(1, int.MaxValue)
             .Select(number => Path.ChangeExtension(_filePath, $"damaged-{number}.dat"))
@@ -65,5 +63,20 @@ public sealed class BinarySaveLoadSystem(ISaveDataProvider saveDataProvider) : I
         }
     }
 
-    public bool IsDataExists() => File.Exists(_filePath);
+    public bool IsDataExists()
+    {
+        _writer.WaitUntilIdle();
+        return File.Exists(_filePath);
+    }
+
+    /// <summary>Finishes the write under way, so that closing the game loses nothing that was saved.</summary>
+    public void Dispose()
+    {
+        var failure = _writer.WaitUntilIdle();
+        _writer.Dispose();
+        if (failure is not null)
+        {
+            Log.Error($"Progress could not be saved before the game closed. {failure.SourceException}");
+        }
+    }
 }

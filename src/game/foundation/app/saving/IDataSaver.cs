@@ -11,6 +11,9 @@ public interface IDataSaver
     /// <summary>Asks for a write at the next check.</summary>
     void SetSaveDirty();
 
-    /// <summary>Raises the signal and writes now. A failure is logged and tried again at the next check.</summary>
+    /// <summary>
+    /// Raises the signal and hands the tree to the disk now. A failure, which may show only at the next check, is
+    /// logged and tried again every second.
+    /// </summary>
     void ForceSave();
 }

@@ -2,6 +2,7 @@ using Characters;
 using Core.Boot;
 using Core.SaveLoad;
 using Core.SaveLoad.Data;
+using Core.SaveLoad.Format;
 using Core.SceneLoading;
 using Engine.UI;
 using Game.Tests.Support;
@@ -137,6 +138,21 @@ public sealed class StartUpTests
     }
 
     [Fact]
+    public void Closing_the_game_finishes_the_save_under_way()
+    {
+        using var loop = new TestLoop();
+        Boot(loop);
+        loop.RunUntil(() => Scene.Active.Name == "Selection");
+        var path = SavesPath.SaveFilePath;
+
+        Data.PlayerSaveData.Gender = CharacterGender.Female;
+        Resolve<ISaveLoadSystem>().Save();
+        loop.Loop.Dispose();
+
+        Assert.Equal(CharacterGender.Female, SaveReader.Read(File.ReadAllBytes(path)).PlayerSaveData.Gender);
+    }
+
+    [Fact]
     public void A_hide_that_overtakes_a_show_releases_both_waiters()
     {
         using var loop = new TestLoop();
@@ -206,7 +222,9 @@ public sealed class StartUpTests
         loop.Loop.Boot();
         if (save is not null)
         {
-            new BinarySaveLoadSystem(new SaveDataProvider { Data = save }).Save();
+            // Closing it waits until the file is written.
+            using var saves = new BinarySaveLoadSystem(new SaveDataProvider { Data = save });
+            saves.Save();
         }
     }
 }

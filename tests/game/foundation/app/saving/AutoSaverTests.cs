@@ -9,18 +9,16 @@ public sealed class AutoSaverTests
 {
     private readonly SaveDataProvider _provider = new() { Data = new() };
 
-    private static int SavedSignals =>
-        SaveReader.Read(File.ReadAllBytes(SavesPath.SaveFilePath)).PlayerSaveData.LevelSaveData.EXP;
-
     private int Signals => _provider.Data.PlayerSaveData.LevelSaveData.EXP;
 
     [Fact]
     public void Changes_within_a_second_give_one_write_that_holds_what_the_signal_copied()
     {
         using var loop = new TestLoop();
-        using var saver = StartSaver();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        using var saver = StartSaver(saves);
         loop.Run(1.1f);
-        Assert.False(File.Exists(SavesPath.SaveFilePath));
+        Assert.False(saves.IsDataExists());
 
         saver.SetSaveDirty();
         loop.Run(0.5f);
@@ -28,25 +26,29 @@ public sealed class AutoSaverTests
         Assert.Equal(0, Signals);
 
         loop.Run(5);
-        Assert.Equal(1, SavedSignals);
+        Assert.Equal(1, SignalsOnDisk(saves));
     }
 
     [Fact]
-    public void A_failed_write_is_tried_again_and_logged_once_for_each_streak()
+    public void A_failed_last_write_is_tried_again_and_logged_once_for_each_streak()
     {
         using var loop = new TestLoop();
-        using var saver = StartSaver();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        using var saver = StartSaver(saves);
 
         for (var streak = 0; streak < 2; streak++)
         {
+            // Nothing changes after this save, so only the saver's own retries can get it on disk.
+            var before = SignalsOnDisk(saves);
             var obstacle = Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
             saver.ForceSave();
             loop.Run(3);
-            Assert.Single(loop.TakeErrors());
+            Assert.Contains("trying again every second", Assert.Single(loop.TakeErrors()));
+            Assert.Equal(before, SignalsOnDisk(saves));
 
             obstacle.Delete();
             loop.Run(1.1f);
-            Assert.Equal(Signals, SavedSignals);
+            Assert.Equal(Signals, SignalsOnDisk(saves));
         }
     }
 
@@ -54,18 +56,19 @@ public sealed class AutoSaverTests
     public void Nothing_is_written_while_a_subscriber_fails_to_copy_its_progress()
     {
         using var loop = new TestLoop();
-        using var saver = StartSaver();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        using var saver = StartSaver(saves);
         var isBroken = true;
         saver.SaveObservable.Subscribe(_ => ObjectDisposedException.ThrowIf(isBroken, this));
 
         saver.SetSaveDirty();
         loop.Run(3);
-        Assert.False(File.Exists(SavesPath.SaveFilePath));
+        Assert.False(saves.IsDataExists());
         Assert.Single(loop.TakeErrors());
 
         isBroken = false;
         loop.Run(1.1f);
-        Assert.Equal(Signals, SavedSignals);
+        Assert.Equal(Signals, SignalsOnDisk(saves));
     }
 
     [Theory]
@@ -74,7 +77,8 @@ public sealed class AutoSaverTests
     public void A_saver_falls_silent_when_its_tree_is_replaced_or_its_level_ends(bool isRestart)
     {
         using var loop = new TestLoop();
-        var saver = StartSaver();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        var saver = StartSaver(saves);
         loop.Run(1.5f);
         saver.SetSaveDirty();
 
@@ -89,13 +93,19 @@ public sealed class AutoSaverTests
 
         loop.Run(3);
         Assert.Equal(0, Signals);
-        Assert.False(File.Exists(SavesPath.SaveFilePath));
+        Assert.False(saves.IsDataExists());
     }
 
+    /// <summary>The signals counted in the tree on disk, or 0 without one, once the write under way is done.</summary>
+    private static int SignalsOnDisk(ISaveLoadSystem saves) =>
+        saves.IsDataExists()
+            ? SaveReader.Read(File.ReadAllBytes(SavesPath.SaveFilePath)).PlayerSaveData.LevelSaveData.EXP
+            : 0;
+
     /// <summary>A running saver whose signals are counted in the live tree.</summary>
-    private AutoSaver StartSaver()
+    private AutoSaver StartSaver(ISaveLoadSystem saves)
     {
-        var saver = new AutoSaver(new BinarySaveLoadSystem(_provider), _provider);
+        var saver = new AutoSaver(saves, _provider);
         saver.SaveObservable.Subscribe(_ => _provider.Data.PlayerSaveData.LevelSaveData.EXP++);
         saver.Initialize();
         return saver;

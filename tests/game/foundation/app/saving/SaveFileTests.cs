@@ -12,7 +12,7 @@ public sealed class SaveFileTests
     public void A_save_is_read_back_until_it_is_cleared()
     {
         using var loop = new TestLoop();
-        var saves = new BinarySaveLoadSystem(_provider);
+        using var saves = new BinarySaveLoadSystem(_provider);
         saves.Save();
         _provider.Data = new();
 
@@ -27,25 +27,53 @@ public sealed class SaveFileTests
     }
 
     [Fact]
-    public void A_failed_write_leaves_the_old_file_whole()
+    public void A_failed_write_leaves_the_old_file_whole_and_is_told_up_to_the_close()
     {
         using var loop = new TestLoop();
         var saves = new BinarySaveLoadSystem(_provider);
         saves.Save();
+        saves.WaitForWrite();
         var old = File.ReadAllBytes(SavesPath.SaveFilePath);
         _provider.Data = new();
-        Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
+        var obstacle = Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
 
-        Assert.ThrowsAny<SystemException>(saves.Save);
-
+        saves.Save();
+        Assert.ThrowsAny<SystemException>(saves.WaitForWrite);
+        Assert.ThrowsAny<SystemException>(saves.WaitForWrite);
         Assert.Equal(old, File.ReadAllBytes(SavesPath.SaveFilePath));
+
+        // Closing the game on such a write says so, as nothing is left to try it again.
+        saves.Dispose();
+        Assert.Contains("before the game closed", Assert.Single(loop.TakeErrors()));
+        obstacle.Delete();
+    }
+
+    [Fact]
+    public void Of_saves_in_quick_succession_the_newest_stays_on_disk()
+    {
+        using var loop = new TestLoop();
+        using var saves = new BinarySaveLoadSystem(_provider);
+
+        for (var burst = 1; burst <= 20; burst++)
+        {
+            for (var save = 1; save <= burst; save++)
+            {
+                _provider.Data.PlayerSaveData.LevelSaveData.EXP = save;
+                saves.Save();
+            }
+
+            saves.Load();
+            Assert.Equal(burst, _provider.Data.PlayerSaveData.LevelSaveData.EXP);
+        }
+
+        Assert.Equal(["Save.dat"], Directory.GetFiles(loop.DataFolder).Select(Path.GetFileName));
     }
 
     [Fact]
     public void Each_damaged_save_is_kept_under_a_name_of_its_own_and_a_new_game_starts()
     {
         using var loop = new TestLoop();
-        var saves = new BinarySaveLoadSystem(_provider);
+        using var saves = new BinarySaveLoadSystem(_provider);
         string[] damaged = ["", "first", "second"];
 
         foreach (var contents in damaged)
@@ -53,6 +81,7 @@ public sealed class SaveFileTests
             File.WriteAllText(SavesPath.SaveFilePath, contents);
             saves.Load();
             saves.Save();
+            saves.WaitForWrite();
 
             Assert.DoesNotContain('\n', Assert.Single(loop.TakeErrors()));
             Assert.Equal(SampleSaves.Describe(new SaveData()), SampleSaves.Describe(_provider.Data));
@@ -65,8 +94,9 @@ public sealed class SaveFileTests
     public void A_save_that_cannot_be_opened_is_left_alone_and_no_game_starts()
     {
         using var loop = new TestLoop();
-        var saves = new BinarySaveLoadSystem(_provider);
+        using var saves = new BinarySaveLoadSystem(_provider);
         saves.Save();
+        saves.WaitForWrite();
         var before = _provider.Data;
         using var held = File.Open(SavesPath.SaveFilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
 

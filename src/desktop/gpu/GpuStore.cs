@@ -52,7 +52,7 @@ internal sealed class GpuStore : IDisposable
     {
         if (!_textures.TryGetValue(texture, out var copy))
         {
-            copy = (TextureUpload.Of(texture), Repeats: false);
+            copy = (TextureUpload.Of(TextureUpload.Prepare(texture)), Repeats: false);
         }
 
         if (copy.Repeats != repeats)
@@ -77,12 +77,25 @@ internal sealed class GpuStore : IDisposable
         }
     }
 
+    private bool IsNew(Texture texture) => !_textures.ContainsKey(texture);
+
     private void Prepare(Model[] models, Sprite[] sprites)
     {
         // Models first, since some sprites are portraits of them.
         Parallel.ForEach(models, static model => _ = model.Mesh);
-        Parallel.ForEach(sprites, static sprite => _ = sprite.Texture);
+        var chains = new MipChain?[sprites.Length];
+        Parallel.For(
+            0,
+            sprites.Length,
+            i => chains[i] = IsNew(sprites[i].Texture) ? TextureUpload.Prepare(sprites[i].Texture) : null
+        );
         Array.ForEach(models, model => MeshOf(model));
-        Array.ForEach(sprites, sprite => TextureOf(sprite.Texture, repeats: false));
+        for (var i = 0; i < sprites.Length; i++)
+        {
+            if (chains[i] is { } chain)
+            {
+                _textures[sprites[i].Texture] = (TextureUpload.Of(chain), Repeats: false);
+            }
+        }
     }
 }

@@ -8,7 +8,8 @@ namespace Whistlestop.Gpu;
 internal static class TextureUpload
 {
     /// <summary>Colours are multiplied by their alpha, so that clear pixels lend none to their neighbours.</summary>
-    public static uint Of(Texture texture)
+    /// <remarks>Needs no graphics card, so different textures may be prepared side by side.</remarks>
+    public static MipChain Prepare(Texture texture)
     {
         var pixels = texture.TakePixels();
         for (var i = 0; i < pixels.Length; i++)
@@ -17,16 +18,14 @@ internal static class TextureUpload
             pixels[i] = i % 4 == 3 ? alpha : (byte)(pixels[i] * alpha / 255);
         }
 
-        return Of(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
+        return MipChain.Of(pixels, texture.Width, texture.Height, PixelFormat.UncompressedR8G8B8A8);
     }
 
-    public static unsafe uint Of(byte[] pixels, int width, int height, PixelFormat format)
+    public static unsafe uint Of(MipChain chain)
     {
-        fixed (byte* first = pixels)
+        fixed (byte* first = chain.Bytes)
         {
-            var id = Rlgl.LoadTexture(first, width, height, format, 1);
-            var levels = 1;
-            Rlgl.GenTextureMipmaps(id, width, height, format, &levels);
+            var id = Rlgl.LoadTexture(first, chain.Width, chain.Height, chain.Format, chain.Levels);
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
             Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
             SetWrap(id, repeats: false);

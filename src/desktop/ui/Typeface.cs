@@ -43,7 +43,9 @@ internal sealed unsafe class Typeface : IDisposable
         var pixels = new byte[Columns * cell * Columns * cell];
         Parallel.For(0, _glyphs.Length, i => _glyphs[i] = Engrave(letters[i], middle, pixels, i, cell));
         Raylib.UnloadFontData(letters, _glyphs.Length);
-        Texture = TextureUpload.Of(pixels, Columns * cell, Columns * cell, PixelFormat.UncompressedGrayscale);
+        Texture = TextureUpload.Of(
+            MipChain.Of(pixels, Columns * cell, Columns * cell, PixelFormat.UncompressedGrayscale)
+        );
     }
 
     public uint Texture { get; }

@@ -10,6 +10,12 @@ internal sealed class GpuStore : IDisposable
     /// <summary>Frames without a new model or sprite that show a load to be over, and its garbage ready to collect.</summary>
     private const int FramesAfterLoading = 10;
 
+    /// <summary>
+    /// A portrait holds a few megabytes while it is painted, and a level's icons come in one batch: painted all at once,
+    /// they would lift the game's peak memory by some fifteen megabytes and gain it little time.
+    /// </summary>
+    private static readonly ParallelOptions SpritePainting = new() { MaxDegreeOfParallelism = 4 };
+
     private readonly Dictionary<Model, GpuMesh> _meshes = [];
     private readonly Dictionary<Texture, (uint Id, bool Repeats)> _textures = [];
     private int _preparedModels;
@@ -87,6 +93,7 @@ internal sealed class GpuStore : IDisposable
         Parallel.For(
             0,
             sprites.Length,
+            SpritePainting,
             i => chains[i] = IsNew(sprites[i].Texture) ? TextureUpload.Prepare(sprites[i].Texture) : null
         );
         Array.ForEach(models, model => MeshOf(model));

@@ -42,7 +42,7 @@ internal sealed class ShadowMap : IDisposable
         Rlgl.DisableTexture();
     }
 
-    public uint Texture { get; } = Rlgl.LoadTextureDepth(Size, Size, false);
+    public uint Texture { get; } = OpenGL.CreateDepthTexture(Size);
 
     /// <summary>From world space to the sun's clip space.</summary>
     public Matrix4x4 ViewProjection { get; private set; }

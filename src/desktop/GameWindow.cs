@@ -15,9 +15,17 @@ public sealed class GameWindow : IDisposable
     /// <summary>The share of the monitor's height that leaves room for a title bar and a task bar.</summary>
     private const float MostOfMonitor = 0.9f;
 
+    /// <summary>Bytes that may be allocated before the young objects are collected, between two frames.</summary>
+    /// <remarks>
+    /// Left to itself the runtime lets them grow to several times as much, which is memory the game holds for nothing;
+    /// its own setting for this is read from the environment alone, not from the game's configuration.
+    /// </remarks>
+    private const long YoungBudget = 4 << 20;
+
     private readonly MainLoop _loop;
     private readonly GpuStore _store = new();
     private readonly InterfacePainter _interface;
+    private long _allocatedAtCollection;
 
     /// <summary>Made on first need, so that its shaders do not hold up the loading screen.</summary>
     private WorldPainter? _world;
@@ -62,6 +70,7 @@ public sealed class GameWindow : IDisposable
         _loop.Step(seconds);
         Draw();
         Raylib.EndDrawing();
+        CollectYoungObjects();
     }
 
     /// <summary>Writes the loop as it stands to a PNG file, without stepping it.</summary>
@@ -77,6 +86,15 @@ public sealed class GameWindow : IDisposable
         _world?.Dispose();
         _store.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void CollectYoungObjects()
+    {
+        if (GC.GetTotalAllocatedBytes() - _allocatedAtCollection > YoungBudget)
+        {
+            GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+            _allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        }
     }
 
     private static void MatchDisplay() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -13,32 +13,53 @@ public static class HeadStart
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
+    /// <summary>Threads that compile, leaving the other cores to open the window and paint the first pictures.</summary>
+    private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
+
     /// <summary>Returns at once. Nothing depends on the work being done: the game does for itself what it finds undone.</summary>
     public static void Begin(LoopSettings settings)
     {
         InBackground(() => ContentLibrary.ParseAhead(settings.ContentFolder));
         Assembly[] assemblies = [typeof(MainLoop).Assembly, typeof(HeadStart).Assembly, .. settings.Assemblies];
-        foreach (var assembly in assemblies)
-        {
-            InBackground(() => Compile(assembly));
-        }
+        InBackground(() => Compile(assemblies));
     }
 
     // Not on the thread pool, which the first frames need for their meshes and sprites.
     private static void InBackground(ThreadStart work) => new Thread(work) { IsBackground = true }.Start();
 
-    private static void Compile(Assembly assembly)
+    /// <summary>Compiles the assemblies' methods on several threads, taking a method of each assembly in turn.</summary>
+    private static void Compile(Assembly[] assemblies)
     {
-        var methods = assembly
-            .GetTypes()
-            .Where(type => !type.IsSubclassOf(typeof(Delegate)))
-            .SelectMany(type => type.GetMethods(Own).Concat<MethodBase>(type.GetConstructors(Own)))
-            .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null);
-        foreach (var method in methods)
+        var lists = assemblies.Select(MethodsOf).ToList();
+        var methods = Enumerable
+            .Range(0, lists.Max(list => list.Count))
+            .SelectMany(i => lists.Where(list => i < list.Count).Select(list => list[i]))
+            .ToArray();
+        var next = -1;
+        for (var compiler = 1; compiler < Compilers; compiler++)
         {
-            // A virtual method has no entry point to compile for until one has been asked for.
-            method.MethodHandle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            InBackground(CompileRest);
+        }
+
+        CompileRest();
+
+        void CompileRest()
+        {
+            for (var i = Interlocked.Increment(ref next); i < methods.Length; i = Interlocked.Increment(ref next))
+            {
+                // A virtual method has no entry point to compile for until one has been asked for.
+                methods[i].MethodHandle.GetFunctionPointer();
+                RuntimeHelpers.PrepareMethod(methods[i].MethodHandle);
+            }
         }
     }
+
+    private static List<MethodBase> MethodsOf(Assembly assembly) =>
+        [
+            .. assembly
+                .GetTypes()
+                .Where(type => !type.IsSubclassOf(typeof(Delegate)))
+                .SelectMany(type => type.GetMethods(Own).Concat<MethodBase>(type.GetConstructors(Own)))
+                .Where(method => !method.ContainsGenericParameters && method.GetMethodBody() is not null),
+        ];
 }

@@ -27,8 +27,15 @@ public sealed class Timer(IRoutineRunner routineRunner)
         }
 
         _currentSeconds = _time;
-        _timerUpdateRoutine = _routineRunner.StartRoutine(CountDown());
-        IsStarted = true;
+        var countDown = _routineRunner.StartRoutine(CountDown());
+
+        // A countdown that ran out within its first step has already stopped the timer, and its completion may have
+        // started the next one, which keeps its own handle.
+        if (countDown.IsRunning)
+        {
+            _timerUpdateRoutine = countDown;
+            IsStarted = true;
+        }
     }
 
     public void Stop()

@@ -53,6 +53,47 @@ public sealed class BehaviourTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(0.03125f)]
+    [InlineData(0.0625f)]
+    public void A_timer_that_runs_out_in_its_first_step_is_over(float seconds)
+    {
+        using var loop = new TestLoop();
+        var timer = new Timer(new SceneObject("Runner").Add<RoutineRunner>());
+        var completions = 0;
+        timer.OnTimerCompleted += () => completions++;
+        loop.Step(seconds: 0.0625f);
+
+        timer.StartTimer(seconds);
+        loop.Step(3, 0.0625f);
+
+        Assert.Equal((1, false), (completions, timer.IsStarted));
+    }
+
+    [Fact]
+    public void A_timer_restarted_as_it_runs_out_at_once_can_still_be_stopped()
+    {
+        using var loop = new TestLoop();
+        var timer = new Timer(new SceneObject("Runner").Add<RoutineRunner>());
+        var completions = 0;
+        timer.OnTimerCompleted += () =>
+        {
+            if (++completions == 1)
+            {
+                timer.StartTimer(1);
+            }
+        };
+        loop.Step(seconds: 0.0625f);
+
+        timer.StartTimer(0);
+        Assert.True(timer.IsStarted);
+        timer.Stop();
+        loop.Step(20, 0.0625f);
+
+        Assert.Equal((1, false), (completions, timer.IsStarted));
+    }
+
+    [Theory]
     [InlineData("false", 0, 71.6f, 5)]
     [InlineData("true", 0, 60, 6.25f)]
     [InlineData("false", 1, 60, 5)]

@@ -22,6 +22,7 @@ public sealed class SequenceDisplayer : StandardDisplayer
     public override void Hide()
     {
         base.Hide();
+        StopWaiting();
         _currentDisplayerIndex = FirstToHide;
         HideNext();
     }
@@ -29,6 +30,7 @@ public sealed class SequenceDisplayer : StandardDisplayer
     public override void Show()
     {
         base.Show();
+        StopWaiting();
         _currentDisplayerIndex = 0;
         ShowNext();
     }
@@ -74,6 +76,14 @@ public sealed class SequenceDisplayer : StandardDisplayer
 
         next.OnHideCompleted += HideNext;
         next.Hide();
+    }
+
+    // A step still waiting on a displayer would otherwise go on when that one finishes, from wherever the new run has
+    // got to by then.
+    private void StopWaiting()
+    {
+        _previous?.OnShowCompleted -= ShowNext;
+        _previous?.OnHideCompleted -= HideNext;
     }
 
     // The index moves on before the displayer is started, since an instant one calls straight back.

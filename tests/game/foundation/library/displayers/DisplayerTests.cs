@@ -160,6 +160,24 @@ public sealed class DisplayerTests
         Assert.Equal(["hiding", "hidden", "showing", "shown"], events);
     }
 
+    [Fact]
+    public void A_show_that_cuts_a_sequence_s_hide_leaves_no_hide_step_behind()
+    {
+        using var loop = new TestLoop();
+        var (sequence, content, events) = Make(loop, "SequenceDisplayer: { displayers: [Slow, Quick] }");
+        var quick = content.Transform.FindDescendant("Quick")!.SceneObject;
+
+        sequence.Hide();
+        loop.Step();
+        sequence.Show();
+        loop.Run(1);
+
+        Assert.Equal(["hiding", "showing", "shown"], events);
+        Assert.False(sequence.IsHidden);
+        Assert.True(quick.Active);
+        Assert.Equal(Vector3.One, quick.Transform.LocalScale);
+    }
+
     private static (BaseDisplayer Displayer, SceneObject Content, List<string> Events) Make(
         TestLoop loop,
         string component
@@ -178,6 +196,7 @@ public sealed class DisplayerTests
                   - { name: A, components: { SimpleDisplayer: { content: . } } }
                   - { name: B, components: { SimpleDisplayer: { content: . } } }
                   - { name: Slow, components: { ScaleDisplayer: { content: ., displayDuration: 0.5 } } }
+                  - { name: Quick, components: { ScaleDisplayer: { content: ., displayDuration: 0.25 } } }
             """
         );
         var displayer = root.Get<BaseDisplayer>();

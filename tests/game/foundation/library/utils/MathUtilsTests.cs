@@ -1,3 +1,4 @@
+using CsCheck;
 using Quarn.UUtils;
 
 namespace Game.Tests.Foundation;
@@ -6,6 +7,13 @@ namespace Game.Tests.Foundation;
 public sealed class MathUtilsTests
 {
     private static readonly Vector3 Ten = new(0, 0, 10);
+
+    private static readonly Gen<Vector3> Corner = Gen.Select(
+        Gen.Float[-100, 100],
+        Gen.Float[-100, 100],
+        Gen.Float[-100, 100],
+        (x, y, z) => new Vector3(x, y, z)
+    );
 
     [Theory]
     [InlineData(15, false)]
@@ -117,12 +125,21 @@ public sealed class MathUtilsTests
     [InlineData(4, 2, 2, true)]
     [InlineData(4, 3, 2, false)]
     [InlineData(4, -1, 1, false)]
+    [InlineData(0.001, 2, 0.0004, true)]
     [InlineData(0, 1, 0, false)]
     public void A_triangle_holds_its_edges_unless_it_has_no_area(float depth, float x, float z, bool expected) =>
         Assert.Equal(
             expected,
             MathUtils.IsPointInsideTriangle(new(x, 9, z), new(Vector3.Zero, new(4, 0, 0), new(0, 0, depth)))
         );
+
+    [Fact]
+    public void A_triangle_with_its_corners_in_a_line_holds_nothing() =>
+        Gen.Select(Corner, Corner, Gen.Float[-2, 2], Gen.Float[-0.5f, 1.5f])
+            .Sample(
+                (a, b, corner, point) =>
+                    !MathUtils.IsPointInsideTriangle(Vector3.Lerp(a, b, point), new(a, b, Vector3.Lerp(a, b, corner)))
+            );
 
     [Fact]
     public void Searches_settle_ties_and_empty_input_as_promised()

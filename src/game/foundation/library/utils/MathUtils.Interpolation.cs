@@ -41,10 +41,13 @@ public static partial class MathUtils
     public static int GetPointsCountBetweenPositions(Vector3 from, Vector3 to, float spacing) =>
         RoundToInt(Vector3.Distance(from, to) / spacing);
 
-    /// <summary>Points roughly <paramref name="spacing"/> apart, leaving out the start and ending on the end.</summary>
+    /// <summary>
+    /// Points roughly <paramref name="spacing"/> apart, leaving out the start and ending on the end. A spacing too small
+    /// for the distance gives no more points than <see cref="GetFromToPositions"/> does, spread evenly over the way.
+    /// </summary>
     public static List<Vector3> LerpFromToPositions(Vector3 from, Vector3 to, float spacing)
     {
-        var count = spacing > 0 ? GetPointsCountBetweenPositions(from, to, spacing) : 0;
+        var count = spacing > 0 ? Math.Min(GetPointsCountBetweenPositions(from, to, spacing), MAX_SPACED_POINTS) : 0;
         return [.. Enumerable.Range(1, count).Select(i => Vector3.Lerp(from, to, (float)i / count))];
     }
 

@@ -95,6 +95,18 @@ public sealed class MathUtilsTests
     }
 
     [Theory]
+    [InlineData(3, 3)]
+    [InlineData(0, 0)]
+    [InlineData(1e-6f, 101)]
+    [InlineData(float.Epsilon, 101)]
+    public void Evenly_spaced_points_end_on_the_goal_and_never_run_on(float spacing, int count) =>
+        Assert.Equal(
+            Enumerable.Range(1, count).Select(i => 10f * i / count),
+            MathUtils.LerpFromToPositions(Vector3.Zero, Ten, spacing).Select(point => point.Z),
+            (expected, actual) => MathF.Abs(expected - actual) < 1e-4f
+        );
+
+    [Theory]
     [InlineData(-1, 0)]
     [InlineData(0.25, 5)]
     [InlineData(0.75, 11)]

@@ -49,8 +49,17 @@ public sealed class DynamicLayoutUI : Component
     /// <summary>Makes room at the index; the new element itself stays put until <see cref="RefreshLayout"/>.</summary>
     public void InsertElement(int index, SceneObject element)
     {
-        var free = EnsureFreeSlot();
+        EnsureFreeSlot();
         index = _holders.ClampWithSize(index);
+
+        // A hole before the index is no room for what lies after it.
+        var free = _holders.FindIndex(index, holder => holder.IsFree);
+        if (free < 0)
+        {
+            CreateHolder();
+            free = _holders.Count - 1;
+        }
+
         for (; free > index; free--)
         {
             MoveElement(_holders[free - 1], _holders[free]);

@@ -10,7 +10,8 @@ public sealed class DynamicLayoutTests
     [InlineData("0C 0B 0A 0N -B", "NA.C")]
     [InlineData("0C 0B 0A 0N -B 0X", "XNAC")]
     [InlineData("5A", "..A")]
-    [InlineData("0A 2C 2X", "A.X")]
+    [InlineData("0A 2C 2X", "A.XC")]
+    [InlineData("0A 0B 0C 0D -D -B 1X", ".XCA")]
     public void An_insert_shifts_elements_towards_the_first_free_slot(string steps, string slots)
     {
         using var loop = new TestLoop();

@@ -9,7 +9,6 @@ public sealed class LayoutTests
     [InlineData("RowLayout: { spacing: 10, alignment: TopLeft, padding: 5 }", -145, 175, -35, 175)]
     [InlineData("ColumnLayout: { spacing: 10 }", 0, 50, 0, 0)]
     [InlineData("GridLayout: { cellSize: 60, spacing: 20, cellsPerRow: 1, alignment: Bottom }", 0, -10, 0, -90)]
-    [InlineData("GridLayout: { cellSize: 60, spacing: 20, alignment: TopRight }", 170, 170, 90, 170)]
     public void Items_are_placed_in_order(string layout, float firstX, float firstY, float secondX, float secondY)
     {
         using var loop = new TestLoop();

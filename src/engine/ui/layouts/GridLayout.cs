@@ -1,6 +1,6 @@
 namespace Engine.UI;
 
-/// <summary>Fits items into equal cells, row by row from the top, starting on the right only if aligned there.</summary>
+/// <summary>Fits items into equal cells, row by row from the top left.</summary>
 public sealed class GridLayout : Layout
 {
     /// <summary>Design units.</summary>
@@ -35,12 +35,11 @@ public sealed class GridLayout : Layout
 
     protected override void Place(List<UIRect> items, Area block)
     {
-        var isFromRight = Alignment.Share().X == 1;
-        var first = block.Align(CellSize, (isFromRight ? Anchor.TopRight : Anchor.TopLeft).Share());
+        var first = block.Align(CellSize, Anchor.TopLeft.Share());
         for (var i = 0; i < items.Count; i++)
         {
             var (row, column) = Math.DivRem(i, CellsPerRow);
-            var offset = new Vector2(isFromRight ? -column : column, -row) * (CellSize + Spacing);
+            var offset = new Vector2(column, -row) * (CellSize + Spacing);
             items[i].Occupy(new Area(first.Min + offset, first.Max + offset));
         }
     }

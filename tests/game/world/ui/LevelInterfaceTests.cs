@@ -1,4 +1,6 @@
+using Autopilot.Playing;
 using Characters.Player;
+using Core.SaveLoad.Data;
 using Core.UI;
 using Engine.Injection;
 using Engine.Reactive;
@@ -7,6 +9,7 @@ using Game.Tests.Support;
 using GameResources;
 using GameResources.Data;
 using LevelUI;
+using Quests.Data;
 using static GameResources.Data.GameResourceId;
 
 namespace Game.Tests.Worlds;
@@ -38,6 +41,29 @@ public sealed class LevelInterfaceTests
         loop.Run(1);
         Assert.Equal("Wood 2, Copper 4, Iron 0", Shown(strip));
         Assert.Equal(Vector3.One, strip.GetDisplayPanelTransform(Wood).WorldScale);
+    }
+
+    [Fact]
+    public void In_the_level_a_drop_of_a_kind_pushed_out_of_the_strip_lands_there_and_brings_it_back_on_top()
+    {
+        using var game = TestGame.At(
+            QuestId.GatherWood,
+            save =>
+                save.PlayerSaveData.InventorySaveData = new([
+                    .. new[] { Wood, Stone, Iron, Copper, Bone }.Select(id => new ResourceSaveData(id, 1)),
+                ])
+        );
+        var strip = game.Level.Get<LevelUIProvider>().ResourcesInventoryUI;
+        game.RunFor(1);
+        Assert.Equal("bone 1, copper 1, iron 1", ShownDownwards(strip));
+
+        game.Pursue(level => level.Gather(Wood), until: () => game.DropsInFlight > 0);
+        var target = strip.GetDisplayPanelTransform(Wood).Get<UIRect>().ScreenCenter;
+        Assert.True(strip.Get<UIRect>().ScreenArea.Contains(target), $"{target} lies off the strip");
+
+        game.RunUntil(() => game.Level.Carried(Wood) > 1);
+        game.RunFor(1);
+        Assert.Equal($"wood {game.Level.Carried(Wood)}, bone 1, copper 1", ShownDownwards(strip));
     }
 
     [Fact]
@@ -104,6 +130,23 @@ public sealed class LevelInterfaceTests
                 .OrderBy(panel => panel.Transform.Position.X)
                 .Select(panel => $"{panel.Get<Image>().Sprite!.Name} {panel.Get<Label>().Text}")
         );
+
+    private static string ShownDownwards(PlayerResourcesInventoryUI strip) =>
+        string.Join(
+            ", ",
+            strip
+                .FindAllInChildren<GameResourceUIPanel>()
+                .OrderByDescending(panel => panel.Transform.Position.Y)
+                .Where(panel => panel.IsLive)
+                .Select(panel => $"{Icon(panel)} {panel.FindInChildren<Label>()!.Text}")
+        );
+
+    private static string Icon(GameResourceUIPanel panel) =>
+        panel
+            .FindAllInChildren<Image>()
+            .Select(image => image.Sprite)
+            .Single(icon => icon?.Key.Contains("resources/") == true)!
+            .Name;
 
     private static Container Install(TestLoop loop)
     {

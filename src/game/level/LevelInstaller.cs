@@ -139,7 +139,11 @@ public sealed class LevelInstaller : Installer
 
     private void InstallWorld() => Container.BindInstance(_world);
 
-    private void InstallSaving() => Container.BindInterfaces<AutoSaver>().Eager();
+    private void InstallSaving()
+    {
+        Container.BindInterfaces<AutoSaver>().Eager();
+        Container.Bind<PlayableSaveCheck>();
+    }
 
     private void InstallPooling() => Container.BindInstance<IPoolService>(_poolService);
 

@@ -60,6 +60,8 @@ public sealed class QuestServiceTests
             Created.Add(new Link(questId, _alreadyMet.Contains(questId), Service));
             return Created[^1];
         }
+
+        public bool CanCreateQuest(QuestId questId) => true;
     }
 
     private sealed class Link(QuestId id, bool isAlreadyMet, IQuestService service) : Quest<QuestData>(new QuestData())

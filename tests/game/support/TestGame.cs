@@ -45,11 +45,17 @@ public sealed class TestGame : IDisposable
     /// <summary>Resumes a game that was saved as a quest began, and perhaps edited since.</summary>
     public static TestGame At(QuestId quest, Action<SaveData>? edit = null)
     {
-        var save = SaveReader.Read(Milestones.Value[quest]);
-        edit?.Invoke(save);
-        var game = new TestGame(SaveWriter.Write(save));
+        var game = Launch(quest, edit);
         game.RunUntilFreePlay();
         return game;
+    }
+
+    /// <summary>The same launch, before its first frame.</summary>
+    public static TestGame Launch(QuestId quest, Action<SaveData>? edit = null)
+    {
+        var save = SaveReader.Read(Milestones.Value[quest]);
+        edit?.Invoke(save);
+        return new TestGame(SaveWriter.Write(save));
     }
 
     /// <summary>Follows the quests.</summary>

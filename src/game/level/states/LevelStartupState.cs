@@ -1,7 +1,9 @@
 using Characters.Player;
+using Core.Boot;
 using Core.Input;
 using Core.Pooling;
 using Core.SaveLoad;
+using Core.SceneLoading;
 using Core.StaticData;
 using Core.UI;
 using GameResources.Drops;
@@ -34,7 +36,12 @@ public sealed class LevelStartupState(
     IPlayerLevelSystem playerLevelSystem,
     ITrainUpgradeService trainUpgradeService,
     GameResourceDropsFactory dropsFactory,
-    ISaveDataProvider saveDataProvider
+    ISaveDataProvider saveDataProvider,
+    PlayableSaveCheck saveCheck,
+    ISaveLoadSystem saveLoadSystem,
+    GameStateMachine gameStateMachine,
+    ILoadingScreenProvider loadingScreenProvider,
+    ISceneLoader sceneLoader
 ) : IState
 {
     private readonly LevelStateMachine _levelStateMachine = levelStateMachine;
@@ -53,6 +60,11 @@ public sealed class LevelStartupState(
     private readonly ITrainUpgradeService _trainUpgradeService = trainUpgradeService;
     private readonly GameResourceDropsFactory _dropsFactory = dropsFactory;
     private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
+    private readonly PlayableSaveCheck _saveCheck = saveCheck;
+    private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
+    private readonly GameStateMachine _gameStateMachine = gameStateMachine;
+    private readonly ILoadingScreenProvider _loadingScreenProvider = loadingScreenProvider;
+    private readonly ISceneLoader _sceneLoader = sceneLoader;
 
     public void Enter() => InitializeLevel().Forget();
 
@@ -64,6 +76,12 @@ public sealed class LevelStartupState(
         _blackScreenFader.Initialize();
 
         await _levelStaticDataService.InitializeAsync();
+        if (_saveCheck.FindDamage(_saveDataProvider.Data) is { } damage)
+        {
+            await StartNewGame(damage);
+            return;
+        }
+
         await _inputSystem.InitializeAsync();
         await _trainProvider.InitializeAsync();
         await _playerProvider.InitializeAsync();
@@ -86,6 +104,17 @@ public sealed class LevelStartupState(
 
         _blackScreenFader.Hide();
         _levelStateMachine.Enter<LoadLevelProgressState>();
+    }
+
+    // Such a save would fail the same way at every launch, so it is put by as an unreadable one is.
+    private async Task StartNewGame(string damage)
+    {
+        _saveLoadSystem.SetAside(damage);
+
+        // The load of this level may not be over yet, and its end hides the loading screen that it showed.
+        await Wait.Until(() => !_sceneLoader.IsLoading);
+        await _loadingScreenProvider.ShowLoadingScreenAsync();
+        _gameStateMachine.Enter<GameCharacterSelectionState>();
     }
 
     private void RestoreQuests()

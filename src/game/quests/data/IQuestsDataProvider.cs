@@ -8,4 +8,8 @@ public interface IQuestsDataProvider
     /// <summary>The asset of an id, or null when it is of another type.</summary>
     T? GetData<T>(QuestId id)
         where T : QuestData;
+
+    /// <summary>Whether the id has an asset, and it is of this type.</summary>
+    bool HasData<T>(QuestId id)
+        where T : QuestData;
 }

@@ -16,4 +16,7 @@ public sealed class QuestsDataProvider(IAssetProvider assetProvider) : IQuestsDa
 
     public T? GetData<T>(QuestId id)
         where T : QuestData => _questData[id] as T;
+
+    public bool HasData<T>(QuestId id)
+        where T : QuestData => _questData.TryGetValue(id, out var data) && data is T;
 }

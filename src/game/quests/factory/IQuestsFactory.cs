@@ -6,4 +6,7 @@ namespace Quests.Factory;
 public interface IQuestsFactory
 {
     IQuest CreateQuest(QuestId questId);
+
+    /// <summary>Whether the id stands for a quest, and the level has the data that the quest needs.</summary>
+    bool CanCreateQuest(QuestId questId);
 }

@@ -51,6 +51,9 @@ public class BringQuestBehaviour : Component, ITileInitializable, ISaveDataReade
 
     public QuestId QuestId => _questId;
 
+    /// <summary>The resource that the station asks for, and how much of it.</summary>
+    public StorageCellConfiguration Demand => _cellConfig;
+
     public TriggerArea Area => _triggerArea;
 
     public BringQuestUI UI => _questUI;

@@ -13,6 +13,8 @@ public sealed class GameResourcesDataProvider(IAssetProvider assetProvider) : IG
 
     public GameResourceStaticData GetResourceData(GameResourceId id) => _gameResourceData[id];
 
+    public bool HasResourceData(GameResourceId id) => _gameResourceData.ContainsKey(id);
+
     public GameResourceCollectableStaticData GetResourceCollectableData(GameResourceId id) =>
         _gameResourceCollectableData[id];
 

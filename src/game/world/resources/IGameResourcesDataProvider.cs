@@ -7,5 +7,7 @@ public interface IGameResourcesDataProvider
 
     GameResourceStaticData GetResourceData(GameResourceId id);
 
+    bool HasResourceData(GameResourceId id);
+
     GameResourceCollectableStaticData GetResourceCollectableData(GameResourceId id);
 }

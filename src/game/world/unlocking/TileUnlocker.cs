@@ -46,6 +46,8 @@ public sealed class TileUnlocker : Component, ITileInitializable, ISaveDataReade
 
     public GameResourceStorage Storage => _storage;
 
+    public IReadOnlyList<StorageCellConfiguration> Cost => _cellsConfigs;
+
     public WorldTile Tile => _tileToUnlock;
 
     public GameResourceUnloadZone Zone => _unloadZone;

@@ -1,5 +1,6 @@
 using Autopilot.Playing;
 using Core.SaveLoad.Data;
+using Core.SceneLoading;
 using Game.Tests.Support;
 using GameResources.Data;
 using Quests.Data;
@@ -97,6 +98,7 @@ public sealed class PlayableSaveTests
         Assert.Contains($"kept as {kept}", error);
         Assert.DoesNotContain('\n', error);
         game.Run.Errors.Clear();
+        game.RunUntil(() => Scene.Application.FindAll<LoadingScreen>(includeInactive: true).Length == 0);
 
         game.PlayUntil(() => Level.Current?.Quest == QuestId.GatherWood);
         Assert.False(game.SaveOnDisk.TutorialSaveData.IsPassed);

@@ -27,7 +27,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         _writer.WaitUntilIdle();
         try
         {
-            _saveDataProvider.Data = IsDataExists() ? SaveReader.Read(File.ReadAllBytes(_filePath)) : new SaveData();
+            _saveDataProvider.Data = IsDataExists() ? SaveReader.Read(ReadFile()) : new SaveData();
         }
         catch (InvalidDataException damage)
         {
@@ -63,11 +63,23 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         }
     }
 
+    /// <summary>Whether anything stands at the save's path: a folder taken for no save would start a new game over it.</summary>
     public bool IsDataExists()
     {
         _writer.WaitUntilIdle();
-        return File.Exists(_filePath);
+        return Path.Exists(_filePath);
     }
+
+    // Read through a link, the game would load, and later replace, a file that is not its own; a pipe or a device could
+    // hang the start. Neither is damage to set aside: the player can mend it.
+    private byte[] ReadFile() =>
+        PathEntry.KindOf(_filePath) switch
+        {
+            PathEntry.Kind.Folder => throw new IOException("It is a folder."),
+            PathEntry.Kind.Link => throw new IOException("It is a link."),
+            PathEntry.Kind.Other => throw new IOException("It is a device, a pipe or a socket, not a file."),
+            _ => File.ReadAllBytes(_filePath),
+        };
 
     /// <summary>Finishes the write under way, so that closing the game loses nothing that was saved.</summary>
     public void Dispose()

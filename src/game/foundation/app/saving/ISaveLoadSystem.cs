@@ -21,7 +21,7 @@ public interface ISaveLoadSystem
 
     /// <summary>
     /// Makes the file's tree the live one, or a new tree if the file is missing or damaged.
-    /// Throws if the file cannot be opened.
+    /// Throws if the file cannot be opened, as when a folder, a link or a device stands in its place.
     /// </summary>
     void Load();
 

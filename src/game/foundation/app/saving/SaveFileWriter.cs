@@ -111,7 +111,11 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
     {
         var temporaryPath = _filePath + ".tmp";
         Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
-        using (var file = File.Create(temporaryPath))
+
+        // Made afresh for each write: whatever was left in its place, a link above all, is removed rather than written
+        // through, and anything that slips in meanwhile fails the write instead of being overwritten.
+        File.Delete(temporaryPath);
+        using (var file = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write))
         {
             file.Write(bytes);
 

@@ -82,12 +82,21 @@ public sealed class StartUpTests
         Assert.Equal(1, Data.WorldSaveData.LevelNumber);
     }
 
-    [Fact]
-    public void A_save_that_cannot_be_opened_stops_the_start_with_one_line()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_cannot_be_opened_stops_the_start_with_one_line(bool isFolder)
     {
         using var loop = new TestLoop();
-        Boot(loop, new SaveData());
-        using var held = File.Open(SavesPath.SaveFilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        Boot(loop, isFolder ? null : new SaveData());
+        using var held = isFolder
+            ? null
+            : File.Open(SavesPath.SaveFilePath, FileMode.Open, FileAccess.ReadWrite, FileShare.None);
+        if (isFolder)
+        {
+            // Taken for no save at all, it would lead to a character choice that can never be saved.
+            Directory.CreateDirectory(SavesPath.SaveFilePath);
+        }
 
         loop.Run(2);
 

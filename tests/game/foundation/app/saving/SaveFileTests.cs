@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Core.SaveLoad;
 using Core.SaveLoad.Data;
+using Core.SaveLoad.Format;
 
 namespace Game.Tests.Foundation;
 
@@ -104,5 +106,82 @@ public sealed class SaveFileTests
 
         Assert.Same(before, _provider.Data);
         Assert.Equal(["Save.dat"], Directory.GetFiles(loop.DataFolder).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link")]
+    [InlineData("dangling link")]
+    [InlineData("pipe")]
+    public void Anything_but_a_file_in_the_saves_place_cannot_be_opened_and_is_left_alone(string obstacle)
+    {
+        using var loop = new TestLoop();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        var other = Path.Combine(loop.DataFolder, "other.dat");
+        File.WriteAllBytes(other, SaveWriter.Write(SampleSaves.Full()));
+        Place(obstacle, SavesPath.SaveFilePath, other);
+        var before = _provider.Data;
+
+        Assert.True(saves.IsDataExists());
+        Assert.Contains("cannot be opened", Assert.Throws<IOException>(saves.Load).Message);
+
+        Assert.Same(before, _provider.Data);
+        Assert.Equal(
+            ["Save.dat", "other.dat"],
+            Directory.GetFileSystemEntries(loop.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+    }
+
+    [Theory]
+    [InlineData("link")]
+    [InlineData("dangling link")]
+    [InlineData("leftover file")]
+    public void A_write_replaces_what_was_left_in_the_temporary_files_place_and_never_writes_through_it(string leftover)
+    {
+        using var loop = new TestLoop();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        var victim = Path.Combine(loop.DataFolder, "victim");
+        File.WriteAllText(victim, "not the game's");
+        Place(leftover, SavesPath.SaveFilePath + ".tmp", victim);
+
+        saves.Save();
+        saves.WaitForWrite();
+
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.Equal(
+            ["Save.dat", "victim"],
+            Directory.GetFileSystemEntries(loop.DataFolder).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+        );
+        Assert.Null(new FileInfo(SavesPath.SaveFilePath).LinkTarget);
+        _provider.Data = new();
+        saves.Load();
+        Assert.Equal(SampleSaves.Describe(SampleSaves.Full()), SampleSaves.Describe(_provider.Data));
+    }
+
+    /// <summary>Puts something other than a save file at the path; a link points at the target, or past it.</summary>
+    private static void Place(string what, string path, string target)
+    {
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link":
+                File.CreateSymbolicLink(path, target);
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, target + ".gone");
+                break;
+            case "pipe":
+                using (var maker = Process.Start("mkfifo", path))
+                {
+                    maker.WaitForExit();
+                }
+
+                break;
+            case "leftover file":
+                File.WriteAllText(path, new string('x', 100_000));
+                break;
+        }
     }
 }

@@ -22,9 +22,17 @@ public sealed class CharacterSelectionApplier(
     {
         _saveDataProvider.Data.PlayerSaveData.Gender = gender;
         _saveLoadSystem.Save();
+        try
+        {
+            _saveLoadSystem.WaitForWrite();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The player goes on all the same: the level saves the choice on the train's arrival and, that failing,
+            // tries again every second until the disk takes it.
+            Log.Error($"The chosen character could not be saved yet; the level will keep trying. {exception.Message}");
+        }
 
-        // The one write that the player waits for: a choice not yet on disk leaves the buttons live for another try.
-        _saveLoadSystem.WaitForWrite();
         EnterLevel().Forget();
     }
 

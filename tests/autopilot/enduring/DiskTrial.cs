@@ -3,6 +3,8 @@ using System.Text.Json.Nodes;
 using Autopilot.Measuring;
 using Autopilot.Playing;
 using Autopilot.Running;
+using Characters;
+using Core.SaveLoad.Format;
 using Quests.Data;
 using static Autopilot.Enduring.TrialFailedException;
 
@@ -35,6 +37,32 @@ public static class DiskTrial
         RequireNone(run.Errors);
     }
 
+    /// <summary>Chooses the character with the folder broken, mends it, and requires that the level saves the choice.</summary>
+    public static void ChooseThroughOutage(
+        GameRun run,
+        CharacterGender character,
+        Action breakFolder,
+        Action mendFolder
+    )
+    {
+        breakFolder();
+        new Pilot(run, character).PlayUntil(() => Level.Current is { IsFreePlay: true });
+        run.Stand(2 * SaveSeconds);
+        Require(run.Save is null, "A save appeared on the broken folder.");
+        var choice = run.Errors.Find(error => error.Contains("chosen character could not be saved"));
+        Require(choice is not null && !choice.Contains('\n'), "The failed choice was not told in one line.");
+        Require(
+            run.Errors.RemoveAll(error => error.Contains("could not be saved")) > 1,
+            "The level did not try to save."
+        );
+
+        // Only the level's own retry can save the choice now.
+        mendFolder();
+        run.Stand(SaveSeconds);
+        Require(SaveReader.Read(run.Save!).PlayerSaveData.Gender == character, "The choice was not saved.");
+        RequireNone(run.Errors);
+    }
+
     internal static void Run()
     {
         using var run = new GameRun(new RunOptions());
@@ -43,6 +71,8 @@ public static class DiskTrial
         Tool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "none", folder);
         try
         {
+            ChooseThroughOutage(run, CharacterGender.Female, () => Fill(ballast), () => File.Delete(ballast));
+
             // The events file ends just short of a page, so that the first event on the full disk is cut off.
             pilot.PlayUntil(() => Level.Current?.Quest == QuestId.HelpNPC);
             var events = Path.Combine(folder, "analytics.jsonl");

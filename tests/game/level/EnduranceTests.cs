@@ -51,22 +51,16 @@ public sealed class EnduranceTests
     }
 
     [Fact]
-    public void A_choice_that_cannot_be_saved_stays_open_until_a_later_click_can_save_it()
+    public void A_choice_that_cannot_be_saved_still_leads_into_the_level_which_saves_it_once_it_can()
     {
-        using var game = TestGame.New();
-        Directory.CreateDirectory(TemporarySave);
-        game.PlayUntil(() => game.Run.Errors.Count > 0);
-        game.RunFor(3);
-        var screen = Scene.Active.Find<CharacterSelectionScreenUI>()!;
-        Assert.Contains(TemporarySave, Assert.Single(game.Run.Errors));
-        game.Run.Errors.Clear();
+        using var game = TestGame.New(CharacterGender.Female);
 
-        Directory.Delete(TemporarySave);
-        game.Click(screen.FemaleButton);
-        game.Click(screen.ApplyButton);
-        game.RunUntil(() => Level.Current is { IsFreePlay: true });
-
-        Assert.Equal(CharacterGender.Female, game.SaveOnDisk.PlayerSaveData.Gender);
+        DiskTrial.ChooseThroughOutage(
+            game.Run,
+            CharacterGender.Female,
+            breakFolder: () => Directory.CreateDirectory(TemporarySave),
+            mendFolder: () => Directory.Delete(TemporarySave)
+        );
     }
 
     [Fact]

@@ -18,26 +18,36 @@ internal static class Program
             return 1;
         }
 
-        try
+        var dataFolder = Desktop.DataFolder;
+        if (!Desktop.TryHoldDataFolder(dataFolder, out var hold))
         {
-            Play();
-            return 0;
-        }
-        catch (ContentException fault)
-        {
-            Console.Error.WriteLine(fault.Message);
+            Console.Error.WriteLine(Desktop.AnotherCopyMessage(dataFolder));
             return 1;
+        }
+
+        using (hold)
+        {
+            try
+            {
+                Play(dataFolder);
+                return 0;
+            }
+            catch (ContentException fault)
+            {
+                Console.Error.WriteLine(fault.Message);
+                return 1;
+            }
         }
     }
 
-    private static void Play()
+    private static void Play(string dataFolder)
     {
         // Being told to stop ends the game as closing the window does: between two frames, never inside a write.
         var isStopped = false;
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), Desktop.DataFolder);
+        var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
         HeadStart.Begin(settings);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);

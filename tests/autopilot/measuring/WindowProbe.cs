@@ -2,10 +2,25 @@ using System.Runtime.InteropServices;
 
 namespace Autopilot.Measuring;
 
-/// <summary>Reads pixels of another program's X11 window, which it finds by its title.</summary>
+/// <summary>Reads pixels of another program's X11 window, which it finds by its title, and works the mouse over it.</summary>
 internal sealed class WindowProbe : IDisposable
 {
     private const string X11 = "libX11.so.6";
+
+    /// <summary>Makes input events as the X server's own devices would, so that the program cannot tell them apart.</summary>
+    private const string XTest = "libXtst.so.6";
+
+    /// <summary>Tells when a window's content changes, as it does once for every frame that a game shows.</summary>
+    private const string XDamage = "libXdamage.so.1";
+
+    private const uint LeftButton = 1;
+    private const int CurrentScreen = -1;
+
+    /// <summary>An event when the window's content changes, and none after it until the change is taken in.</summary>
+    private const int ReportNonEmpty = 3;
+
+    /// <summary>Bytes of the largest X event.</summary>
+    private const int EventSize = 192;
     private const int WholePixels = 2;
 
     /// <summary>Pixels from the window's edges.</summary>
@@ -16,6 +31,9 @@ internal sealed class WindowProbe : IDisposable
 
     private readonly nint _display = XOpenDisplay(0);
     private readonly string _title;
+    private readonly nint _event = Marshal.AllocHGlobal(EventSize);
+    private int _damageEvent = -1;
+    private nuint _damage;
 
     public WindowProbe(string title)
     {
@@ -54,7 +72,60 @@ internal sealed class WindowProbe : IDisposable
         return color;
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    /// <summary>Moves the mouse to a pixel counted from the window's top left, which must be on the screen.</summary>
+    public void MoveTo((int X, int Y) pixel)
+    {
+        XTranslateCoordinates(_display, Window, Desktop, pixel.X, pixel.Y, out var x, out var y, out _);
+        XTestFakeMotionEvent(_display, CurrentScreen, x, y, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>Presses or lets go of the left button where the mouse is.</summary>
+    public void Hold(bool isDown)
+    {
+        XTestFakeButtonEvent(_display, LeftButton, isDown ? 1 : 0, 0);
+        XFlush(_display);
+    }
+
+    /// <summary>Whether the window has been drawn since the last call; asked often enough, this counts its frames.</summary>
+    public bool IsRedrawn()
+    {
+        if (_damage == 0)
+        {
+            if (Window == 0)
+            {
+                return false;
+            }
+
+            if (XDamageQueryExtension(_display, out _damageEvent, out _) == 0)
+            {
+                throw new InvalidOperationException("This X server does not tell when a window is drawn.");
+            }
+
+            _damage = XDamageCreate(_display, Window, ReportNonEmpty);
+        }
+
+        var isRedrawn = false;
+        while (XPending(_display) > 0)
+        {
+            XNextEvent(_display, _event);
+            isRedrawn |= Marshal.ReadInt32(_event) == _damageEvent;
+        }
+
+        if (isRedrawn)
+        {
+            XDamageSubtract(_display, _damage, 0, 0);
+        }
+
+        XFlush(_display);
+        return isRedrawn;
+    }
+
+    public void Dispose()
+    {
+        XCloseDisplay(_display);
+        Marshal.FreeHGlobal(_event);
+    }
 
     private nuint Find(nuint window)
     {
@@ -130,4 +201,40 @@ internal sealed class WindowProbe : IDisposable
 
     [DllImport(X11)]
     private static extern int XFree(nint data);
+
+    [DllImport(X11)]
+    private static extern int XFlush(nint display);
+
+    [DllImport(X11)]
+    private static extern int XTranslateCoordinates(
+        nint display,
+        nuint from,
+        nuint to,
+        int x,
+        int y,
+        out int toX,
+        out int toY,
+        out nuint child
+    );
+
+    [DllImport(X11)]
+    private static extern int XPending(nint display);
+
+    [DllImport(X11)]
+    private static extern int XNextEvent(nint display, nint xEvent);
+
+    [DllImport(XDamage)]
+    private static extern int XDamageQueryExtension(nint display, out int eventBase, out int errorBase);
+
+    [DllImport(XDamage)]
+    private static extern nuint XDamageCreate(nint display, nuint drawable, int level);
+
+    [DllImport(XDamage)]
+    private static extern void XDamageSubtract(nint display, nuint damage, nuint repair, nuint parts);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeMotionEvent(nint display, int screen, int x, int y, nuint delay);
+
+    [DllImport(XTest)]
+    private static extern int XTestFakeButtonEvent(nint display, uint button, int isPress, nuint delay);
 }

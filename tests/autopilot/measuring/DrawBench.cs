@@ -1,13 +1,20 @@
 using System.Diagnostics;
 using Autopilot.Playing;
 using Autopilot.Running;
+using Core.Cameras;
 using Engine.Cameras;
 using LevelFlow.States;
 using Whistlestop;
 
 namespace Autopilot.Measuring;
 
-/// <summary>Times the busiest view of the open island, the departure included, against one quad that fills the window.</summary>
+/// <summary>Times the busiest view of the level, under every camera set-up that it uses, against one quad that fills the window.</summary>
+/// <remarks>
+/// The views are those of one whole game in the real window, each in the state that shows it: the train's arrival with
+/// the glimpse of the lever, the cabin, free play as the tiles open, the new wagon's preview, the robot at its work, and,
+/// once every tile is open, a round of the island and the departure. Each set-up is stared at as soon as it goes live in
+/// a state of the level, and again while the robot works; in between, a glance every few frames looks for a busier view.
+/// </remarks>
 internal static class DrawBench
 {
     /// <summary>Frames stepped unseen between two glances.</summary>
@@ -30,32 +37,51 @@ internal static class DrawBench
 
     private static double MeasureBusiestView()
     {
-        using var run = new GameRun(new RunOptions { Save = OpenIsland.MakeSave(), HasWindow = true });
-        run.Resume();
-
-        var (busiest, unseen) = (0.0, 0);
+        using var run = new GameRun(new RunOptions { HasWindow = true });
+        var (busiest, unseen, isStaring) = (0.0, 0, false);
         var frames = new List<FrameCost>();
+        HashSet<string> seen = [];
+        run.IsHidden = true;
         run.Stepped += Survey;
+        run.PlayToOpenIsland();
         run.Walk(OpenIsland.PlanTour());
         new Pilot(run).PlayUntil(() => Level.Current?.State is LevelCompleteState);
         return busiest;
 
         void Survey()
         {
+            // The character selection and the loading screen are no views of the level.
+            if (Level.Current is not { } level)
+            {
+                (run.IsHidden, isStaring) = (true, false);
+                frames.Clear();
+                return;
+            }
+
             if (run.IsHidden)
             {
-                run.IsHidden = ++unseen % Gap != 0;
+                isStaring = seen.Add(ViewOf(level));
+                run.IsHidden = !isStaring && ++unseen % Gap != 0;
                 return;
             }
 
             frames.Add(run.LastFrame);
-            if (frames.Count == Stare || (frames.Count == Glance && frames.Median() < busiest))
+            if (frames.Count == Stare || (!isStaring && frames.Count == Glance && frames.Median() < busiest))
             {
                 busiest = Math.Max(busiest, frames.Median());
                 frames.Clear();
                 run.IsHidden = true;
             }
         }
+    }
+
+    /// <summary>The live camera set-up and the state of the level that it shows.</summary>
+    private static string ViewOf(Level level)
+    {
+        var service = (Component)level.Get<ILevelCameraService>();
+        var setUp = service.FindInChildren<LevelCamera>()?.Name ?? "no camera";
+        var robot = level.RobotPost.Robot is { IsDormant: false, HasFinished: false } ? ", the robot at work" : "";
+        return $"{setUp} in {level.State?.GetType().Name}{robot}";
     }
 
     // In the game's own window, light and shader, so the quad gains from whatever makes those quicker.

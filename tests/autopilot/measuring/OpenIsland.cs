@@ -15,6 +15,13 @@ internal static class OpenIsland
     public static byte[] MakeSave()
     {
         using var run = new GameRun(new RunOptions());
+        run.PlayToOpenIsland();
+        return run.Save!;
+    }
+
+    /// <summary>Plays a new game that far.</summary>
+    public static void PlayToOpenIsland(this GameRun run)
+    {
         var pilot = new Pilot(run);
         pilot.PlayUntil(() => Level.Current is { Quest: QuestId.ReturnToTrain, IsFreePlay: true });
         var level = Level.Current!;
@@ -24,7 +31,6 @@ internal static class OpenIsland
         }
 
         run.Stand(SettleSeconds);
-        return run.Save!;
     }
 
     /// <summary>Lets a game that was started from the save load, and come to rest.</summary>

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Autopilot.Playing;
 using Autopilot.Running;
 using Core.Cameras;
+using Core.StaticData;
 using Engine.Cameras;
 using LevelFlow.States;
 using Whistlestop;
@@ -28,6 +29,8 @@ internal static class DrawBench
 
     private const int QuadFrames = 300;
 
+    private const string RobotAtWork = ", the robot at work";
+
     /// <returns>The ratio, then the two times in milliseconds.</returns>
     public static double[] Measure()
     {
@@ -46,6 +49,22 @@ internal static class DrawBench
         run.PlayToOpenIsland();
         run.Walk(OpenIsland.PlanTour());
         new Pilot(run).PlayUntil(() => Level.Current?.State is LevelCompleteState);
+
+        var cameras = Level.Current!.Get<ILevelStaticDataService>().GetCameraConfiguration();
+        foreach (var id in Enum.GetValues<LevelCameraId>().Where(id => id != LevelCameraId.None))
+        {
+            var setUp = cameras.GetCamera(id).Name;
+            if (!seen.Any(view => view.StartsWith($"{setUp} in ")))
+            {
+                throw new InvalidOperationException($"The game never showed its {setUp.ToLowerInvariant()}.");
+            }
+        }
+
+        if (!seen.Any(view => view.EndsWith(RobotAtWork)))
+        {
+            throw new InvalidOperationException("The game never showed the robot at work.");
+        }
+
         return busiest;
 
         void Survey()
@@ -80,7 +99,7 @@ internal static class DrawBench
     {
         var service = (Component)level.Get<ILevelCameraService>();
         var setUp = service.FindInChildren<LevelCamera>()?.Name ?? "no camera";
-        var robot = level.RobotPost.Robot is { IsDormant: false, HasFinished: false } ? ", the robot at work" : "";
+        var robot = level.RobotPost.Robot is { IsDormant: false, HasFinished: false } ? RobotAtWork : "";
         return $"{setUp} in {level.State?.GetType().Name}{robot}";
     }
 

@@ -43,6 +43,8 @@ internal static class DrawBench
         using var run = new GameRun(new RunOptions { HasWindow = true });
         var (busiest, unseen, isStaring) = (0.0, 0, false);
         var frames = new List<FrameCost>();
+        var (startedAt, view, busiestView) = (ProcessorTime.Now(), "", "");
+        var stares = new Dictionary<string, double>();
         HashSet<string> seen = [];
         run.IsHidden = true;
         run.Stepped += Survey;
@@ -65,6 +67,12 @@ internal static class DrawBench
             throw new InvalidOperationException("The game never showed the robot at work.");
         }
 
+        foreach (var (stared, median) in stares.OrderByDescending(stare => stare.Value))
+        {
+            Console.Error.WriteLine($"{median, 6:0.0} ms  {stared}");
+        }
+
+        Console.Error.WriteLine($"The busiest view, {busiest:0.0} ms a frame: {busiestView}.");
         return busiest;
 
         void Survey()
@@ -84,10 +92,30 @@ internal static class DrawBench
                 return;
             }
 
+            // A view is named as it was when its frames began: a camera that is stared at may cut away before the end.
+            if (frames.Count == 0)
+            {
+                (startedAt, view) = (ProcessorTime.Now(), ViewOf(level));
+            }
+
             frames.Add(run.LastFrame);
             if (frames.Count == Stare || (!isStaring && frames.Count == Glance && frames.Median() < busiest))
             {
-                busiest = Math.Max(busiest, frames.Median());
+                var median = frames.Median();
+                if (median > busiest)
+                {
+                    // The reading began after the first of these frames.
+                    (busiest, busiestView) = (
+                        median,
+                        $"{view}; {ProcessorTime.Now().PerFrameSince(startedAt, frames.Count - 1)}"
+                    );
+                }
+
+                if (frames.Count == Stare)
+                {
+                    stares[view] = Math.Max(stares.GetValueOrDefault(view), median);
+                }
+
                 frames.Clear();
                 run.IsHidden = true;
             }
@@ -117,6 +145,7 @@ internal static class DrawBench
         camera.Transform.Position = camera.Transform.Forward * -30;
 
         var frames = new List<FrameCost>();
+        var processorTime = ProcessorTime.Now();
         while (frames.Count < QuadFrames)
         {
             var startedAt = Stopwatch.GetTimestamp();
@@ -124,6 +153,9 @@ internal static class DrawBench
             frames.Add(new FrameCost(Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds, 0));
         }
 
+        Console.Error.WriteLine(
+            $"The quad, {frames.Median():0.0} ms a frame; {ProcessorTime.Now().PerFrameSince(processorTime, frames.Count)}."
+        );
         return frames.Median();
     }
 }

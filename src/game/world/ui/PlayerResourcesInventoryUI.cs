@@ -58,6 +58,7 @@ public sealed class PlayerResourcesInventoryUI : Component
             {
                 _resourcesUIPanels.Add(id, _levelUIFactory.CreateResourceUIPanel(id, _holder));
                 _compositeDisposable.Add(resource.Count.Subscribe(count => OnResourceCountChanged(id, count)));
+                OnResourceCountChanged(id, resource.Count.Value);
             }
         }
     }

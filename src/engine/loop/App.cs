@@ -16,8 +16,25 @@ public static class App
         set => MainLoop.Current.Service<Wishes>().TargetFrameRate = value;
     }
 
+    /// <summary>A short line that the host shows out of the way while it is set, or null.</summary>
+    /// <remarks>It tells the player of a state that play goes on through, such as progress not being saved.</remarks>
+    public static string? Notice
+    {
+        get => MainLoop.Current.Service<Wishes>().Notice;
+        set => MainLoop.Current.Service<Wishes>().Notice = value;
+    }
+
+    /// <summary>Why the game cannot go on, once something has given up on it; null while it plays.</summary>
+    public static string? Failure => MainLoop.Current.Failure;
+
+    /// <summary>Gives up on the game: logs the line and stops the loop, whose host shows the line and exits.</summary>
+    /// <param name="line">One line that names the file or the thing at fault, what was being done and why it failed.</param>
+    public static void Fail(string line) => MainLoop.Current.Fail(line);
+
     private sealed class Wishes
     {
         public int TargetFrameRate { get; set; }
+
+        public string? Notice { get; set; }
     }
 }

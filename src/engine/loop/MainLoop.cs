@@ -32,6 +32,9 @@ public sealed class MainLoop : ILifetime, IDisposable
 
     public bool IsAlive { get; private set; } = true;
 
+    /// <summary>Why the game cannot go on, once something has given up on it; the loop then steps no more.</summary>
+    public string? Failure { get; private set; }
+
     internal FrameClock Clock { get; } = new();
 
     internal Dice GameDice { get; }
@@ -60,9 +63,14 @@ public sealed class MainLoop : ILifetime, IDisposable
     /// <summary>Begins the application's scene and the first scene, as the catalogue names them.</summary>
     public void Boot() => Service<AssetStore>().Boot();
 
-    /// <summary>Runs one frame that took the given seconds of real time.</summary>
+    /// <summary>Runs one frame that took the given seconds of real time; none once the game has failed.</summary>
     public void Step(float seconds)
     {
+        if (Failure is not null)
+        {
+            return;
+        }
+
         Clock.Advance(seconds);
         _context.RunPosted();
         for (var phase = 0; phase < _passes.Length; phase++)
@@ -73,6 +81,18 @@ public sealed class MainLoop : ILifetime, IDisposable
                 Guarded.Run(_passes[phase], static pass => pass?.Run());
             }
         }
+    }
+
+    /// <summary>Logs why the game cannot go on and stops stepping; only the first failure counts.</summary>
+    public void Fail(string line)
+    {
+        if (Failure is not null)
+        {
+            return;
+        }
+
+        Failure = line;
+        Log.Error(line);
     }
 
     public void Dispose()

@@ -34,8 +34,8 @@ public sealed class LoadProgressState(
         }
         catch (IOException exception)
         {
-            // The player can mend this one, so it gets a plain line rather than a stack trace.
-            Log.Error(exception.Message);
+            // The player can mend this one, so the game stops on a plain line rather than start a new game over it.
+            App.Fail(exception.Message);
             return;
         }
 

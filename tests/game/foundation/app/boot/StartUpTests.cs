@@ -105,6 +105,7 @@ public sealed class StartUpTests
         var error = Assert.Single(loop.TakeErrors());
         Assert.Contains(SavesPath.SaveFilePath, error);
         Assert.DoesNotContain('\n', error);
+        Assert.Contains(App.Failure!, error);
     }
 
     [Fact]

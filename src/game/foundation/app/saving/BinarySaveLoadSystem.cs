@@ -1,5 +1,6 @@
 using Core.SaveLoad.Data;
 using Core.SaveLoad.Format;
+using Engine.Files;
 
 namespace Core.SaveLoad;
 

@@ -45,17 +45,29 @@ public sealed class AnalyticsTests
         Assert.Equal(7.6f, counters.TimeElapsedFromLocationStart, 0.01f);
     }
 
-    [Fact]
-    public void The_game_plays_on_when_an_event_cannot_be_recorded()
+    [Theory]
+    [InlineData("folder")]
+    [InlineData("link")]
+    [InlineData("dangling link")]
+    [InlineData("pipe")]
+    public void The_game_plays_on_when_an_event_cannot_be_recorded_and_never_writes_through_a_link(string obstacle)
     {
         using var loop = new TestLoop();
         var analytics = StartLevel(loop);
-        Directory.CreateDirectory(EventsPath);
-        loop.Run(1);
+        var victim = Path.Combine(loop.DataFolder, "..", "notes.txt");
+        File.WriteAllText(victim, "the player's own\nno line break at the end");
+        SaveFileTests.Place(obstacle, EventsPath, victim);
 
-        analytics.RaiseTileUnlocked("meadow");
+        for (var tile = 0; tile < 2; tile++)
+        {
+            loop.Run(1);
+            analytics.RaiseTileUnlocked("meadow");
+            analytics.RaiseLevelCompleted();
 
-        Assert.Equal(0, _provider.Data.WorldSaveData.AnalyticsData.TimeElapsedFromTileUnlock);
+            Assert.Equal(0, _provider.Data.WorldSaveData.AnalyticsData.TimeElapsedFromTileUnlock);
+        }
+
+        Assert.Equal("the player's own\nno line break at the end", File.ReadAllText(victim));
     }
 
     [Theory]

@@ -159,7 +159,7 @@ public sealed class SaveFileTests
     }
 
     /// <summary>Puts something other than a save file at the path; a link points at the target, or past it.</summary>
-    private static void Place(string what, string path, string target)
+    internal static void Place(string what, string path, string target)
     {
         switch (what)
         {

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Core.SaveLoad;
+namespace Engine.Files;
 
 /// <summary>Tells what stands at a path from the entry itself, without opening it or following a link.</summary>
-internal static class PathEntry
+public static class PathEntry
 {
     private const int CURRENT_FOLDER = -100;
     private const int NO_FOLLOW = 0x100;
@@ -22,6 +22,18 @@ internal static class PathEntry
         /// <summary>A pipe, a socket or a device: opening one can hang, and reading one need never end.</summary>
         Other,
     }
+
+    /// <summary>Whether a file stands at the path, for a caller that opens nothing else.</summary>
+    /// <exception cref="IOException">Something else stands there, which the message names.</exception>
+    public static bool IsFile(string path) =>
+        KindOf(path) switch
+        {
+            Kind.None => false,
+            Kind.File => true,
+            Kind.Folder => throw new IOException("It is a folder."),
+            Kind.Link => throw new IOException("It is a link."),
+            _ => throw new IOException("It is a device, a pipe or a socket, not a file."),
+        };
 
     public static Kind KindOf(string path)
     {

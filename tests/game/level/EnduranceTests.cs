@@ -64,6 +64,22 @@ public sealed class EnduranceTests
     }
 
     [Fact]
+    public void No_frame_of_play_waits_for_a_slow_disk_and_the_game_goes_as_on_a_quick_one() =>
+        DiskTrial.PlayOnSlowDisk(
+            () => TestGame.Launch(QuestId.GatherWood).Run,
+            QuestId.HelpNPC,
+            flush: TimeSpan.FromSeconds(1)
+        );
+
+    [Fact]
+    public void The_folder_is_flushed_after_each_rename_of_the_save()
+    {
+        using var loop = new TestLoop();
+
+        DiskTrial.RequireFolderFlushedAfterRename(loop.DataFolder);
+    }
+
+    [Fact]
     public void A_restart_leaves_nothing_of_the_finished_level_alive()
     {
         using var game = TestGame.New();

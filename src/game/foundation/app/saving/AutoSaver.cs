@@ -6,6 +6,11 @@ using Engine.Reactive;
 namespace Core.SaveLoad;
 
 /// <summary>Checks once a second whether a level's progress has changed, and writes it if so.</summary>
+/// <remarks>
+/// A check never waits for the disk: a write still under way is heard at a later check. So that the game is the same
+/// however slow or broken the disk, only what play marks dirty raises the save signal; a failed write is tried again by
+/// handing over the live tree as it stands.
+/// </remarks>
 public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider saveDataProvider)
     : IDataSaver,
         IContainerStart,
@@ -20,6 +25,9 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
     private readonly ReactiveCommand _saveCommand = new();
     private bool _isDirty;
     private bool _isFailing;
+
+    /// <summary>Whether the newest write to end failed, with nothing newer yet handed over.</summary>
+    private bool _isRetryDue;
 
     /// <summary>Whether this saver has handed over a tree without yet hearing whether it landed.</summary>
     private bool _isWriteUnheard;
@@ -41,18 +49,23 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
             return;
         }
 
-        // The last write is heard out first, so that one that landed ends a run of failures before another begins.
+        // The last write is heard first, so that one that landed ends a run of failures before another begins.
         HearLastWrite();
         try
         {
             _saveCommand.Execute();
-            _saveLoadSystem.Save();
+            HandOver();
             _isDirty = false;
-            _isWriteUnheard = true;
         }
         catch (Exception exception)
         {
-            Fail(exception);
+            // A fault of the game's own, not of the disk: the signal runs again at the next check.
+            if (!_isFailing)
+            {
+                Log.Error($"Progress could not be saved; trying again every second. {exception}");
+            }
+
+            _isFailing = true;
         }
     }
 
@@ -60,7 +73,6 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
     private void StartTimer() =>
         _timerDisposable = Ticks.Every((float)_timeToAutoSave.TotalSeconds, App.Lifetime).Subscribe(Check);
 
-    // A last write that failed is tried again even when nothing has changed since.
     private void Check(Unit _)
     {
         HearLastWrite();
@@ -68,13 +80,20 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
         {
             ForceSave();
         }
+        else if (_isRetryDue && !_isWriteUnheard && _saveDataProvider.Data == _levelData)
+        {
+            HandOver();
+        }
     }
 
-    /// <summary>Learns whether the last tree handed over is on disk, waiting if it is still being written.</summary>
-    /// <remarks>
-    /// At a check it has had a second, so there is hardly ever anything to wait for; waiting, rather than asking again
-    /// later, is what keeps the game the same however slow the disk is.
-    /// </remarks>
+    private void HandOver()
+    {
+        _saveLoadSystem.Save();
+        _isWriteUnheard = true;
+        _isRetryDue = false;
+    }
+
+    /// <summary>Learns how the newest write to end went, without waiting for one still under way.</summary>
     private void HearLastWrite()
     {
         if (!_isWriteUnheard)
@@ -82,26 +101,24 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
             return;
         }
 
-        _isWriteUnheard = false;
+        // Asked first: once nothing is being written, the last write to end is the newest one handed over.
+        var isWriting = _saveLoadSystem.IsWriting;
         try
         {
-            _saveLoadSystem.WaitForWrite();
+            _saveLoadSystem.HearLastWrite();
             _isFailing = false;
         }
-        catch (Exception exception)
+        catch (IOException failure)
         {
-            Fail(exception);
-        }
-    }
+            if (!_isFailing)
+            {
+                Log.Error($"Progress could not be saved; trying again every second. {failure.Message}");
+            }
 
-    private void Fail(Exception exception)
-    {
-        if (!_isFailing)
-        {
-            Log.Error($"Progress could not be saved; trying again every second. {exception}");
+            _isFailing = true;
+            _isRetryDue = !isWriting;
         }
 
-        _isDirty = true;
-        _isFailing = true;
+        _isWriteUnheard = isWriting;
     }
 }

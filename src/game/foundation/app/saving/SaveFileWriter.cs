@@ -1,4 +1,5 @@
 using System.Runtime.ExceptionServices;
+using System.Runtime.InteropServices;
 
 namespace Core.SaveLoad;
 
@@ -9,6 +10,10 @@ namespace Core.SaveLoad;
 /// </remarks>
 internal sealed class SaveFileWriter(string filePath) : IDisposable
 {
+    private const int READ_ONLY = 0;
+    private const int FOLDER_ONLY = 0x10000;
+    private const int CLOSE_ON_EXEC = 0x80000;
+
     private readonly string _filePath = filePath;
     private readonly object _gate = new();
     private Thread? _thread;
@@ -18,8 +23,11 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
     private bool _isWriting;
     private bool _isClosed;
 
-    /// <summary>Why the last write to end failed, or null if it landed.</summary>
-    private ExceptionDispatchInfo? _failure;
+    /// <summary>How the newest write to end went: null before any has ended.</summary>
+    private WriteOutcome? _lastOutcome;
+
+    /// <summary>Puts a finished file on disk; a test can make it as slow as a disk that takes seconds.</summary>
+    internal Action<FileStream> FlushToDisk { get; set; } = file => file.Flush(flushToDisk: true);
 
     public void Write(byte[] bytes)
     {
@@ -32,9 +40,21 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
         }
     }
 
+    /// <summary>Tells, without waiting, how the saves handed over stand.</summary>
+    /// <param name="lastOutcome">How the newest write to end went, or null if none has ended.</param>
+    /// <returns>Whether bytes are still being written or wait to be.</returns>
+    public bool IsBusy(out WriteOutcome? lastOutcome)
+    {
+        lock (_gate)
+        {
+            lastOutcome = _lastOutcome;
+            return _waiting is not null || _isWriting;
+        }
+    }
+
     /// <summary>Waits until every save handed over has been dealt with.</summary>
-    /// <returns>Why the newest one could not be written, or null if it is on disk.</returns>
-    public ExceptionDispatchInfo? WaitUntilIdle()
+    /// <returns>How the newest one went, or null if none was ever handed over.</returns>
+    public WriteOutcome? WaitUntilIdle()
     {
         lock (_gate)
         {
@@ -43,7 +63,7 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
                 Monitor.Wait(_gate);
             }
 
-            return _failure;
+            return _lastOutcome;
         }
     }
 
@@ -84,7 +104,7 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
             lock (_gate)
             {
                 _isWriting = false;
-                _failure = failure;
+                _lastOutcome = new WriteOutcome(failure);
                 Monitor.PulseAll(_gate);
             }
         }
@@ -110,7 +130,8 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
     private void WriteWhole(byte[] bytes)
     {
         var temporaryPath = _filePath + ".tmp";
-        Directory.CreateDirectory(Path.GetDirectoryName(_filePath)!);
+        var folder = Path.GetDirectoryName(_filePath)!;
+        Directory.CreateDirectory(folder);
 
         // Made afresh for each write: whatever was left in its place, a link above all, is removed rather than written
         // through, and anything that slips in meanwhile fails the write instead of being overwritten.
@@ -120,9 +141,49 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
             file.Write(bytes);
 
             // Otherwise a power cut could land the rename on disk ahead of the contents.
-            file.Flush(flushToDisk: true);
+            FlushToDisk(file);
         }
 
         File.Move(temporaryPath, _filePath, overwrite: true);
+
+        // The rename lives in the folder, and until the folder is flushed a power cut can bring back the save before.
+        FlushFolder(folder);
     }
+
+    /// <summary>Flushes the folder's own entries to disk where the system lets a folder be opened for that.</summary>
+    /// <remarks>
+    /// The save is already in place, so a folder that cannot be flushed fails nothing: some file systems refuse it, and
+    /// the next write tries again.
+    /// </remarks>
+    private static void FlushFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            var handle = Open(folder, READ_ONLY | FOLDER_ONLY | CLOSE_ON_EXEC);
+            if (handle >= 0)
+            {
+                Sync(handle);
+                Close(handle);
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "open")]
+    private static extern int Open(string path, int flags);
+
+    [DllImport("libc.so.6", EntryPoint = "fsync")]
+    private static extern int Sync(int handle);
+
+    [DllImport("libc.so.6", EntryPoint = "close")]
+    private static extern int Close(int handle);
 }
+
+/// <summary>How one write of the save file ended.</summary>
+/// <param name="Failure">Why it failed, or null if it landed.</param>
+internal sealed record WriteOutcome(ExceptionDispatchInfo? Failure);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Core.SaveLoad;
 using Core.SaveLoad.Data;
 using Core.SaveLoad.Format;
@@ -30,7 +31,7 @@ public sealed class AutoSaverTests
     }
 
     [Fact]
-    public void A_failed_last_write_is_tried_again_and_logged_once_for_each_streak()
+    public void A_failed_last_write_is_tried_again_told_once_for_each_streak_and_shown_until_a_save_lands()
     {
         using var loop = new TestLoop();
         using var saves = new BinarySaveLoadSystem(_provider);
@@ -42,14 +43,52 @@ public sealed class AutoSaverTests
             var before = SignalsOnDisk(saves);
             var obstacle = Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
             saver.ForceSave();
-            loop.Run(3);
-            Assert.Contains("trying again every second", Assert.Single(loop.TakeErrors()));
+            RunOnQuickDisk(loop, saves, 3);
+            var error = Assert.Single(loop.TakeErrors());
+            Assert.Contains("trying again every second", error);
+            Assert.Contains($"{SavesPath.SaveFilePath} cannot be written", error);
+            Assert.DoesNotContain('\n', error);
+            Assert.Equal("Progress is not being saved: the data folder cannot be written.", App.Notice);
             Assert.Equal(before, SignalsOnDisk(saves));
 
+            // The retry lands at the next check, and is heard at the one after.
             obstacle.Delete();
-            loop.Run(1.1f);
+            RunOnQuickDisk(loop, saves, 2.1f);
             Assert.Equal(Signals, SignalsOnDisk(saves));
+            Assert.Null(App.Notice);
         }
+    }
+
+    [Fact]
+    public void No_frame_waits_for_a_slow_disk_and_the_signal_falls_as_on_a_quick_one()
+    {
+        using var loop = new TestLoop();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        using var saver = StartSaver(saves);
+        var flushes = 0;
+        saves.Writer.FlushToDisk = file =>
+        {
+            Thread.Sleep(400);
+            file.Flush(flushToDisk: true);
+            Interlocked.Increment(ref flushes);
+        };
+
+        // A change every frame of five seconds: each check hands over a tree while the last is still being written.
+        var longest = TimeSpan.Zero;
+        for (var frame = 0; frame < 300; frame++)
+        {
+            saver.SetSaveDirty();
+            var startedAt = Stopwatch.GetTimestamp();
+            loop.Step();
+            longest = TimeSpan.FromTicks(Math.Max(longest.Ticks, Stopwatch.GetElapsedTime(startedAt).Ticks));
+        }
+
+        Assert.InRange(longest, TimeSpan.Zero, TimeSpan.FromMilliseconds(200));
+        Assert.Equal(5, Signals);
+
+        // Only the newest tree waits behind a write under way, and reading waits for it.
+        Assert.Equal(5, SignalsOnDisk(saves));
+        Assert.InRange(flushes, 1, 3);
     }
 
     [Fact]
@@ -94,6 +133,16 @@ public sealed class AutoSaverTests
         loop.Run(3);
         Assert.Equal(0, Signals);
         Assert.False(saves.IsDataExists());
+    }
+
+    /// <summary>Lets game time pass on a disk that is done with each write before the next frame, as a quick one is.</summary>
+    private static void RunOnQuickDisk(TestLoop loop, ISaveLoadSystem saves, float seconds)
+    {
+        for (var frame = 0; frame < seconds * 60; frame++)
+        {
+            loop.Step();
+            saves.IsDataExists();
+        }
     }
 
     /// <summary>The signals counted in the tree on disk, or 0 without one, once the write under way is done.</summary>

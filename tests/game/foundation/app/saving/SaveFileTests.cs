@@ -44,9 +44,11 @@ public sealed class SaveFileTests
         Assert.ThrowsAny<SystemException>(saves.WaitForWrite);
         Assert.Equal(old, File.ReadAllBytes(SavesPath.SaveFilePath));
 
-        // Closing the game on such a write says so, as nothing is left to try it again.
+        // Closing the game on such a write says so, in one line naming the file, as nothing is left to try it again.
         saves.Dispose();
-        Assert.Contains("before the game closed", Assert.Single(loop.TakeErrors()));
+        var error = Assert.Single(loop.TakeErrors());
+        Assert.Contains($"before the game closed. The save file {SavesPath.SaveFilePath} cannot be written.", error);
+        Assert.DoesNotContain('\n', error);
         obstacle.Delete();
     }
 
@@ -90,6 +92,26 @@ public sealed class SaveFileTests
         }
 
         Assert.Equal(damaged, Directory.GetFiles(loop.DataFolder, "*damaged*").Order().Select(File.ReadAllText));
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_set_aside_unread()
+    {
+        using var loop = new TestLoop();
+        using var saves = new BinarySaveLoadSystem(_provider);
+        using (var file = File.Create(SavesPath.SaveFilePath))
+        {
+            // Sparse: it takes no room on disk, but reading it whole would take as much memory.
+            file.SetLength(64 << 20);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        saves.Load();
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4 * BinarySaveLoadSystem.LARGEST_SAVE_BYTES);
+        Assert.Contains("larger than a megabyte", Assert.Single(loop.TakeErrors()));
+        Assert.Equal(64 << 20, new FileInfo(Path.ChangeExtension(SavesPath.SaveFilePath, "damaged-1.dat")).Length);
+        Assert.Equal(SampleSaves.Describe(new SaveData()), SampleSaves.Describe(_provider.Data));
     }
 
     [Fact]

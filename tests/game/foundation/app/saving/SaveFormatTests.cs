@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using Characters;
+using Core.SaveLoad;
 using Core.SaveLoad.Data;
 using Core.SaveLoad.Format;
 using Quests.Data;
@@ -84,6 +85,28 @@ public sealed class SaveFormatTests
     [Theory]
     [MemberData(nameof(Damages))]
     public void Damage_is_refused_cheaply(string damage) => Assert.Null(ReadWithinBudget(Damaged[damage]()));
+
+    [Fact]
+    public void Reading_the_largest_save_takes_a_small_multiple_of_its_size()
+    {
+        // Tiles are the densest part of a save: small objects, each with a name of its own.
+        var tree = new SaveData();
+        for (var tile = 0; tree.WorldSaveData.WorldTilesSaveData.Tiles.Count < 30_000; tile++)
+        {
+            tree.WorldSaveData.WorldTilesSaveData.Tiles.Add(new($"tile {tile}", tile % 2 == 0));
+        }
+
+        var bytes = SaveWriter.Write(tree);
+        Assert.InRange(bytes.Length, 0, BinarySaveLoadSystem.LARGEST_SAVE_BYTES);
+        SaveReader.Read(bytes);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var read = SaveReader.Read(bytes);
+
+        // Of that, the standard decoder's records take some 17 bytes for each byte of the file.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 25L * bytes.Length);
+        Assert.Equal(SampleSaves.Describe(tree), SampleSaves.Describe(read));
+    }
 
     [Fact]
     public void Every_truncation_is_refused()

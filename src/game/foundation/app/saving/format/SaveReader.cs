@@ -7,12 +7,12 @@ namespace Core.SaveLoad.Format;
 public sealed class SaveReader
 {
     /// <summary>Keeps an object that the file refers to twice one object, and the work linear.</summary>
-    private readonly Dictionary<(SerializationRecordId, ClassShape), object> _objects = [];
+    private readonly Dictionary<(SerializationRecordId, ClassShape), object> _objects;
 
     /// <summary>Array slots that may still be read. A few bytes can claim billions, as a run of nulls.</summary>
     private long _slotsLeft;
 
-    private SaveReader(int fileLength) => _slotsLeft = fileLength;
+    private SaveReader(int fileLength) => (_slotsLeft, _objects) = (fileLength, new(capacity: fileLength / 32));
 
     /// <exception cref="InvalidDataException">The bytes are not a sound save.</exception>
     public static SaveData Read(byte[] bytes)
@@ -37,8 +37,21 @@ public sealed class SaveReader
             return shape.Subclasses.FirstOrDefault(subclass => Recognise(record, subclass) is not null);
         }
 
-        var isNamedRight = shape.IsKnownByMembers || record.TypeName.FullName == shape.Name;
-        return isNamedRight && shape.Members.All(member => record.HasMember(member.Name)) ? shape : null;
+        if (!shape.IsKnownByMembers && record.TypeName.FullName != shape.Name)
+        {
+            return null;
+        }
+
+        // Loops rather than queries here and below: a save holds thousands of objects, and reading stays near its size.
+        foreach (var member in shape.Members)
+        {
+            if (!record.HasMember(member.Name))
+            {
+                return null;
+            }
+        }
+
+        return shape;
     }
 
     private object? ReadValue(object? stored, Shape shape, string place) =>
@@ -59,10 +72,14 @@ public sealed class SaveReader
     {
         if (!_objects.TryGetValue((record.Id, shape), out var value))
         {
-            var members = shape.Members.Select(member =>
-                ReadValue(record.GetRawValue(member.Name), member.Shape, member.Name)
-            );
-            _objects[(record.Id, shape)] = value = shape.Build!([.. members]);
+            var members = new object?[shape.Members.Count];
+            for (var index = 0; index < members.Length; index++)
+            {
+                var member = shape.Members[index];
+                members[index] = ReadValue(record.GetRawValue(member.Name), member.Shape, member.Name);
+            }
+
+            _objects[(record.Id, shape)] = value = shape.Build!(members);
         }
 
         return value;

@@ -87,9 +87,9 @@ internal static class SaveSchema
             Build = values =>
             {
                 var record = new T();
-                foreach (var (field, value) in fields.Zip(values))
+                for (var index = 0; index < fields.Length; index++)
                 {
-                    field.SetValue(record, value);
+                    fields[index].SetValue(record, values[index]);
                 }
 
                 return record;

@@ -23,16 +23,23 @@ public static class DiskTrial
     /// Plays from the launch up to a quest on a quick disk, and again on one whose flush takes that long: no frame of the
     /// level may wait for the disk, and the game must go exactly as it did.
     /// </summary>
-    public static void PlayOnSlowDisk(Func<GameRun> launch, QuestId until, TimeSpan flush)
+    /// <returns>What the slow disk's run showed, in words.</returns>
+    /// <param name="isInRealTime">
+    /// Whether the slow run holds each frame to its real time, so that checks come a second apart as in play; otherwise
+    /// it goes as fast as it can, and the disk has only a few writes to keep up with.
+    /// </param>
+    public static string PlayOnSlowDisk(Func<GameRun> launch, QuestId until, TimeSpan flush, bool isInRealTime)
     {
-        var quick = PlayAndWatch(launch, until, TimeSpan.Zero);
-        var slow = PlayAndWatch(launch, until, flush);
+        var quick = PlayAndWatch(launch, until, TimeSpan.Zero, isInRealTime: false);
+        var slow = PlayAndWatch(launch, until, flush, isInRealTime);
         Require(
             slow.Longest < flush / 4,
             $"A frame took {slow.Longest.TotalSeconds:F2} s on a disk that takes {flush.TotalSeconds} s to flush."
         );
         Require(slow.Flushes > 1, "The level hardly saved.");
         Require(slow.Frames == quick.Frames && slow.Save.SequenceEqual(quick.Save), "The game went otherwise.");
+        return $"the longest frame of play took {slow.Longest.TotalMilliseconds:F0} ms over {slow.Frames} frames and "
+            + $"{slow.Flushes} writes on a disk that takes {flush.TotalSeconds} s to flush, and the game went as on a quick one";
     }
 
     /// <summary>
@@ -200,13 +207,14 @@ public static class DiskTrial
         }
 
         var folder = Path.GetDirectoryName(SavesPath.SaveFilePath)!;
+        var line = App.Failure ?? "";
         Require(
-            App.Failure is { } line && line.Contains("cannot be set aside") && !line.Contains('\n'),
-            $"The game did not stop on one line: {App.Failure}"
+            line.Contains("cannot be set aside") && !line.Contains('\n'),
+            $"The game did not stop on one line: {line}"
         );
         Require(File.ReadAllBytes(SavesPath.SaveFilePath).SequenceEqual(damaged), "The damaged save was changed.");
         Require(Directory.GetFiles(folder, "*damaged*").Length == 0, "The damaged save was copied.");
-        run.Errors.Remove(App.Failure);
+        run.Errors.RemoveAll(error => error.EndsWith(line));
         RequireNone(run.Errors);
     }
 
@@ -286,8 +294,12 @@ public static class DiskTrial
             Tool.Run("umount", folder);
         }
 
-        var slowFlush = TimeSpan.FromSeconds(3);
-        PlayOnSlowDisk(() => new GameRun(new RunOptions()), QuestId.HelpNPC, slowFlush);
+        var slowDisk = PlayOnSlowDisk(
+            () => new GameRun(new RunOptions()),
+            QuestId.BeatEnemies,
+            TimeSpan.FromSeconds(3),
+            isInRealTime: true
+        );
         var traced = Directory.CreateTempSubdirectory("whistlestop-traced-");
         try
         {
@@ -300,8 +312,7 @@ public static class DiskTrial
 
         Console.WriteLine(
             "Played through a full disk and a read-only one; the save and the events stayed whole, a damaged save that "
-                + $"could not be set aside stopped the game, no frame waited for a disk that takes {slowFlush.TotalSeconds} s "
-                + "to flush, and each save's folder was flushed."
+                + $"could not be set aside stopped the game; {slowDisk}; and each save's folder was flushed."
         );
 
         void Remount(string mode) => Tool.Run("mount", "-o", $"remount,{mode}", folder);
@@ -310,14 +321,22 @@ public static class DiskTrial
     private static (TimeSpan Longest, int Flushes, int Frames, byte[] Save) PlayAndWatch(
         Func<GameRun> launch,
         QuestId until,
-        TimeSpan flush
+        TimeSpan flush,
+        bool isInRealTime
     )
     {
         using var run = launch();
         var flushes = SlowFlush(flush);
-        var longest = 0.0;
+        var (longest, startedAt, firstSecond) = (0.0, Stopwatch.GetTimestamp(), run.Seconds);
         run.Stepped += () =>
+        {
             longest = Level.Current is { IsFreePlay: true } ? Math.Max(longest, run.LastFrame.Milliseconds) : longest;
+            var ahead = TimeSpan.FromSeconds(run.Seconds - firstSecond) - Stopwatch.GetElapsedTime(startedAt);
+            if (isInRealTime && ahead > TimeSpan.Zero)
+            {
+                Thread.Sleep(ahead);
+            }
+        };
         new Pilot(run).PlayUntil(() => Level.Current is { IsFreePlay: true } level && level.Quest == until);
         var (frames, save) = (Clock.Frame, run.Save!);
         RequireNone(run.Errors);

@@ -68,7 +68,8 @@ public sealed class EnduranceTests
         DiskTrial.PlayOnSlowDisk(
             () => TestGame.Launch(QuestId.GatherWood).Run,
             QuestId.HelpNPC,
-            flush: TimeSpan.FromSeconds(1)
+            flush: TimeSpan.FromSeconds(1),
+            isInRealTime: false
         );
 
     [Fact]

@@ -141,7 +141,14 @@ public static class DiskTrial
     }
 
     /// <summary>Plays up to a quest with the folder broken, mends it, and launches the game again on what it then saves.</summary>
-    public static void PlayThroughOutage(GameRun run, QuestId until, Action breakFolder, Action mendFolder)
+    /// <param name="reason">What the window gives as the reason why progress is not being saved.</param>
+    public static void PlayThroughOutage(
+        GameRun run,
+        QuestId until,
+        Action breakFolder,
+        Action mendFolder,
+        string reason
+    )
     {
         var (before, opened) = (run.Save!, OpenTiles());
         breakFolder();
@@ -149,7 +156,7 @@ public static class DiskTrial
         run.Stand(2 * SaveSeconds);
         Require(OpenTiles() > opened, "No tile was opened meanwhile.");
         Require(run.Save!.SequenceEqual(before), "The old save did not stay as it was.");
-        RequireNoticeOfFailure();
+        RequireNoticeOfFailure(reason);
         Require(TakeFailures(run) > 0, "No failure was logged.");
 
         // The player does nothing more, so only the game's own retry can save what has been won.
@@ -168,7 +175,8 @@ public static class DiskTrial
         GameRun run,
         CharacterGender character,
         Action breakFolder,
-        Action mendFolder
+        Action mendFolder,
+        string reason
     )
     {
         breakFolder();
@@ -179,7 +187,7 @@ public static class DiskTrial
             run.Errors.Exists(error => error.Contains("chosen character could not be saved")),
             "The failed choice was not told."
         );
-        RequireNoticeOfFailure();
+        RequireNoticeOfFailure(reason);
         Require(TakeFailures(run) > 1, "The level did not try to save.");
 
         // Only the level's own retry can save the choice now.
@@ -242,10 +250,10 @@ public static class DiskTrial
         run.Stand(SaveSeconds);
     }
 
-    private static void RequireNoticeOfFailure() =>
+    private static void RequireNoticeOfFailure(string reason) =>
         Require(
-            App.Notice?.StartsWith("Progress is not being saved: ") == true,
-            "The window did not say that progress is not being saved."
+            App.Notice == $"Progress is not being saved: {reason}.",
+            $"The window did not say that progress is not being saved because {reason}: {App.Notice}"
         );
 
     /// <summary>Slows every flush of the running game's save writer to that long.</summary>
@@ -271,15 +279,27 @@ public static class DiskTrial
         Tool.Run("mount", "-t", "tmpfs", "-o", "size=64k", "none", folder);
         try
         {
-            ChooseThroughOutage(run, CharacterGender.Female, () => Fill(ballast), () => File.Delete(ballast));
+            ChooseThroughOutage(
+                run,
+                CharacterGender.Female,
+                () => Fill(ballast),
+                () => File.Delete(ballast),
+                "the disk is full"
+            );
 
             // The events file ends just short of a page, so that the first event on the full disk is cut off.
             pilot.PlayUntil(() => Level.Current?.Quest == QuestId.HelpNPC);
             var events = Path.Combine(folder, "analytics.jsonl");
             var room = Environment.SystemPageSize - (int)new FileInfo(events).Length;
             File.AppendAllText(events, "{}".PadRight(room - 20) + '\n');
-            PlayThroughOutage(run, QuestId.BeatEnemies, () => Fill(ballast), () => File.Delete(ballast));
-            PlayThroughOutage(run, QuestId.FixRobot, () => Remount("ro"), () => Remount("rw"));
+            PlayThroughOutage(
+                run,
+                QuestId.BeatEnemies,
+                () => Fill(ballast),
+                () => File.Delete(ballast),
+                "the disk is full"
+            );
+            PlayThroughOutage(run, QuestId.FixRobot, () => Remount("ro"), () => Remount("rw"), "the disk is read-only");
 
             new Pilot(run).PlayThrough();
             var lines = File.ReadAllLines(events);

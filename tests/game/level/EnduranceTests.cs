@@ -46,7 +46,8 @@ public sealed class EnduranceTests
             game.Run,
             QuestId.UnlockWagon,
             breakFolder: () => Array.ForEach(files, file => Directory.CreateDirectory(file)),
-            mendFolder: () => Array.ForEach(files, Directory.Delete)
+            mendFolder: () => Array.ForEach(files, Directory.Delete),
+            reason: "the save cannot be written"
         );
     }
 
@@ -59,7 +60,8 @@ public sealed class EnduranceTests
             game.Run,
             CharacterGender.Female,
             breakFolder: () => Directory.CreateDirectory(TemporarySave),
-            mendFolder: () => Directory.Delete(TemporarySave)
+            mendFolder: () => Directory.Delete(TemporarySave),
+            reason: "the save cannot be written"
         );
     }
 

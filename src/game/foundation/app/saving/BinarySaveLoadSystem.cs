@@ -128,7 +128,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         {
             IOException { HResult: NO_SPACE or OVER_QUOTA } => "the disk is full",
             IOException { HResult: READ_ONLY_FILE_SYSTEM } => "the disk is read-only",
-            _ => "the data folder cannot be written",
+            _ => "the save cannot be written",
         };
 
     /// <summary>Tells the player how the write went, and throws if it failed.</summary>

@@ -48,7 +48,7 @@ public sealed class AutoSaverTests
             Assert.Contains("trying again every second", error);
             Assert.Contains($"{SavesPath.SaveFilePath} cannot be written", error);
             Assert.DoesNotContain('\n', error);
-            Assert.Equal("Progress is not being saved: the data folder cannot be written.", App.Notice);
+            Assert.Equal("Progress is not being saved: the save cannot be written.", App.Notice);
             Assert.Equal(before, SignalsOnDisk(saves));
 
             // The retry lands at the next check, and is heard at the one after.

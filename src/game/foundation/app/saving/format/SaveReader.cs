@@ -12,6 +12,7 @@ public sealed class SaveReader
     /// <summary>Array slots that may still be read. A few bytes can claim billions, as a run of nulls.</summary>
     private long _slotsLeft;
 
+    // An object takes at least some 30 bytes of the file, so the map is made once at about its largest size.
     private SaveReader(int fileLength) => (_slotsLeft, _objects) = (fileLength, new(capacity: fileLength / 32));
 
     /// <exception cref="InvalidDataException">The bytes are not a sound save.</exception>

@@ -1,9 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Logging;
 
 namespace Whistlestop;
 
-/// <summary>Has the idle cores parse the content and compile the code while the window opens, so that no first use waits.</summary>
+/// <summary>
+/// Has the idle cores check the content and compile the code while the window opens, so that no first use waits and a
+/// fault in a file that play reads only late stops the game at once.
+/// </summary>
 public static class HeadStart
 {
     private const BindingFlags Own =
@@ -17,11 +21,40 @@ public static class HeadStart
     private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     /// <summary>Returns at once. Nothing depends on the work being done: the game does for itself what it finds undone.</summary>
-    public static void Begin(LoopSettings settings)
+    /// <param name="loop">The game's loop, just made on this thread, which the first fault in the content gives up.</param>
+    public static void Begin(MainLoop loop)
     {
-        InBackground(() => ContentLibrary.ParseAhead(settings.ContentFolder));
+        // Posted, the failure reaches the loop on its own thread, at the start of its next frame.
+        var context = SynchronizationContext.Current!;
+        Begin(loop.Settings, fault => context.Post(_ => loop.Fail(fault), null));
+    }
+
+    /// <summary>The same for a process whose loops come later, and which has its content checked only to warm it up.</summary>
+    public static void Begin(LoopSettings settings, Action<string>? fail = null)
+    {
+        InBackground(() => CheckContent(settings, fail ?? (_ => { })));
         Assembly[] assemblies = [typeof(MainLoop).Assembly, typeof(HeadStart).Assembly, .. settings.Assemblies];
         InBackground(() => Compile(assemblies));
+    }
+
+    private static void CheckContent(LoopSettings settings, Action<string> fail)
+    {
+        string? fault;
+        try
+        {
+            fault = ContentLibrary.FirstFault(settings);
+        }
+        catch (Exception unforeseen)
+        {
+            // Not a fault of the content that the check knows of: play meets whatever it is, and reports it there.
+            settings.Logger.LogWarning("The content could not be checked ahead: {Reason}", unforeseen.Message);
+            return;
+        }
+
+        if (fault is not null)
+        {
+            fail(fault);
+        }
     }
 
     // Not on the thread pool, which the first frames need for their meshes and sprites.

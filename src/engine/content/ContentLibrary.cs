@@ -29,18 +29,12 @@ public sealed class ContentLibrary
 
     internal ContentNode? Palette => field ??= Files.Exists(PaletteKey) ? Files.Read(PaletteKey) : null;
 
-    /// <summary>Parses a folder's files on any thread, so that the loops that come to read them need not.</summary>
-    public static void ParseAhead(string folder)
+    /// <summary>Checks all of a content folder on a loop of its own, on any thread; the first fault, or null.</summary>
+    /// <remarks>What is parsed on the way is kept for the loops that come to read the same files.</remarks>
+    public static string? FirstFault(LoopSettings settings)
     {
-        var files = new ContentFiles(folder);
-        try
-        {
-            Array.ForEach(files.KeysIn(""), key => files.Read(key));
-        }
-        catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
-        {
-            // Whoever needs that file meets the same fault, and reports it.
-        }
+        using var loop = new MainLoop(settings);
+        return Current.FindFaults().FirstOrDefault();
     }
 
     /// <summary>Loads an asset by its path or by a short key of the catalogue.</summary>
@@ -62,6 +56,11 @@ public sealed class ContentLibrary
     public IReadOnlyList<string> FindFaults()
     {
         var faults = new List<string>();
+        Check([Files], files => files.CheckReadable());
+        if (faults.Count > 0)
+        {
+            return faults;
+        }
 
         // A file that others start from may leave gaps for them to fill; it is checked through them.
         var keys = KeysIn("");

@@ -24,25 +24,44 @@ public static class HeadStart
     /// <param name="loop">The game's loop, just made on this thread, which the first fault in the content gives up.</param>
     public static void Begin(MainLoop loop)
     {
-        // Posted, the failure reaches the loop on its own thread, at the start of its next frame.
+        // Posted, a callback runs on the loop's own thread at the start of its next frame.
         var context = SynchronizationContext.Current!;
-        Begin(loop.Settings, fault => context.Post(_ => loop.Fail(fault), null));
+        var stepped = new ManualResetEventSlim();
+        context.Post(_ => stepped.Set(), null);
+        InBackground(() =>
+            CheckContent(
+                loop.Settings,
+                fault => context.Post(_ => loop.Fail(fault), null),
+                () =>
+                {
+                    // The trial of every asset and template is the slow part: it leaves the first frame to the window.
+                    stepped.Wait();
+                    return true;
+                }
+            )
+        );
+        CompileAhead(loop.Settings);
     }
 
-    /// <summary>The same for a process whose loops come later, and which has its content checked only to warm it up.</summary>
-    public static void Begin(LoopSettings settings, Action<string>? fail = null)
+    /// <summary>The same for a process whose loops come later, which has the content only parsed, with nobody to tell.</summary>
+    public static void Begin(LoopSettings settings)
     {
-        InBackground(() => CheckContent(settings, fail ?? (_ => { })));
+        InBackground(() => CheckContent(settings, _ => { }, () => false));
+        CompileAhead(settings);
+    }
+
+    private static void CompileAhead(LoopSettings settings)
+    {
         Assembly[] assemblies = [typeof(MainLoop).Assembly, typeof(HeadStart).Assembly, .. settings.Assemblies];
         InBackground(() => Compile(assemblies));
     }
 
-    private static void CheckContent(LoopSettings settings, Action<string> fail)
+    private static void CheckContent(LoopSettings settings, Action<string> fail, Func<bool> parsed)
     {
         string? fault;
         try
         {
-            fault = ContentLibrary.FirstFault(settings);
+            fault = ContentLibrary.FirstFault(settings, parsed);
         }
         catch (Exception unforeseen)
         {

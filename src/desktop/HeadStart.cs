@@ -24,6 +24,21 @@ public static class HeadStart
     /// <param name="loop">The game's loop, just made on this thread, which the first fault in the content gives up.</param>
     public static void Begin(MainLoop loop)
     {
+        CheckContent(loop);
+        CompileAhead(loop.Settings);
+    }
+
+    /// <summary>The same for a process whose loops come later, which has the content only parsed, with nobody to tell.</summary>
+    public static void Begin(LoopSettings settings)
+    {
+        InBackground(() => CheckContent(settings, _ => { }, () => false));
+        CompileAhead(settings);
+    }
+
+    /// <summary>Checks all of the content on a thread of its own, and gives up the loop at the first fault.</summary>
+    /// <param name="loop">A loop just made on this thread.</param>
+    public static void CheckContent(MainLoop loop)
+    {
         // Posted, a callback runs on the loop's own thread at the start of its next frame.
         var context = SynchronizationContext.Current!;
         var stepped = new ManualResetEventSlim();
@@ -40,14 +55,6 @@ public static class HeadStart
                 }
             )
         );
-        CompileAhead(loop.Settings);
-    }
-
-    /// <summary>The same for a process whose loops come later, which has the content only parsed, with nobody to tell.</summary>
-    public static void Begin(LoopSettings settings)
-    {
-        InBackground(() => CheckContent(settings, _ => { }, () => false));
-        CompileAhead(settings);
     }
 
     private static void CompileAhead(LoopSettings settings)

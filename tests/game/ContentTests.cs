@@ -32,7 +32,7 @@ public sealed class ContentTests
         File.WriteAllText(enemy, File.ReadAllText(enemy).Replace(sound, broken));
 
         // The enemies are read only once a level loads, which a new player reaches after the character choice.
-        HeadStart.Begin(loop.Loop);
+        HeadStart.CheckContent(loop.Loop);
         loop.Loop.Boot();
         for (var clock = Stopwatch.StartNew(); App.Failure is null && clock.Elapsed.TotalSeconds < 20; )
         {

@@ -175,10 +175,11 @@ internal sealed class ContentFiles(string folder)
         return false;
     }
 
-    /// <summary>Refuses a folder whose entries cannot be reached, which shows nothing inside it, not even itself as ".".</summary>
+    /// <summary>Refuses a folder that may be listed but not searched: it names its entries, and none of them is there.</summary>
     private static void RefuseUnsearchable(string path)
     {
-        if (!Directory.Exists(Path.Combine(path, ".")))
+        var first = Guard(path, "folder", () => Directory.EnumerateFileSystemEntries(path).FirstOrDefault());
+        if (first is not null && !Path.Exists(first))
         {
             throw new ContentException($"The content folder {path} cannot be read: permission denied.");
         }

@@ -67,7 +67,6 @@ public sealed class ContentLibrary
             return faults;
         }
 
-        // A file that others start from may leave gaps for them to fill; it is checked through them.
         var keys = KeysIn("");
         Check(keys, key => Files.Read(key));
         if (parsed?.Invoke() is false)
@@ -75,6 +74,7 @@ public sealed class ContentLibrary
             return faults;
         }
 
+        // A file that others start from may leave gaps for them to fill; it is checked through them.
         var templates = keys.Where(key => FolderTypeOf(key) == nameof(Template)).ToArray();
         Check(templates, key => ObjectDescription.Of(Files.Read(key), Files));
         Check(keys.Except(templates), key => Files.WithBase(Files.Read(key)));

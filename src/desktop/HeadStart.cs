@@ -1,9 +1,13 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Logging;
 
 namespace Whistlestop;
 
-/// <summary>Has the idle cores parse the content and compile the code while the window opens, so that no first use waits.</summary>
+/// <summary>
+/// Has the idle cores check the content and compile the code while the window opens, so that no first use waits and a
+/// fault in a file that play reads only late stops the game at once.
+/// </summary>
 public static class HeadStart
 {
     private const BindingFlags Own =
@@ -17,11 +21,66 @@ public static class HeadStart
     private static readonly int Compilers = Math.Clamp(Environment.ProcessorCount / 2, 1, 6);
 
     /// <summary>Returns at once. Nothing depends on the work being done: the game does for itself what it finds undone.</summary>
+    /// <param name="loop">The game's loop, just made on this thread, which the first fault in the content gives up.</param>
+    public static void Begin(MainLoop loop)
+    {
+        CheckContent(loop);
+        CompileAhead(loop.Settings);
+    }
+
+    /// <summary>The same for a process whose loops come later, which has the content only parsed, with nobody to tell.</summary>
     public static void Begin(LoopSettings settings)
     {
-        InBackground(() => ContentLibrary.ParseAhead(settings.ContentFolder));
+        InBackground(() => CheckContent(settings, _ => { }, () => false));
+        CompileAhead(settings);
+    }
+
+    /// <summary>Checks all of the content on a thread of its own, and gives up the loop at the first fault.</summary>
+    /// <param name="loop">A loop just made on this thread.</param>
+    public static void CheckContent(MainLoop loop)
+    {
+        // Posted, a callback runs on the loop's own thread at the start of its next frame.
+        var context = SynchronizationContext.Current!;
+        var stepped = new ManualResetEventSlim();
+        context.Post(_ => stepped.Set(), null);
+        InBackground(() =>
+            CheckContent(
+                loop.Settings,
+                fault => context.Post(_ => loop.Fail(fault), null),
+                () =>
+                {
+                    // The trial of every asset and template is the slow part: it leaves the first frame to the window.
+                    stepped.Wait();
+                    return true;
+                }
+            )
+        );
+    }
+
+    private static void CompileAhead(LoopSettings settings)
+    {
         Assembly[] assemblies = [typeof(MainLoop).Assembly, typeof(HeadStart).Assembly, .. settings.Assemblies];
         InBackground(() => Compile(assemblies));
+    }
+
+    private static void CheckContent(LoopSettings settings, Action<string> fail, Func<bool> parsed)
+    {
+        string? fault;
+        try
+        {
+            fault = ContentLibrary.FirstFault(settings, parsed);
+        }
+        catch (Exception unforeseen)
+        {
+            // Not a fault of the content that the check knows of: play meets whatever it is, and reports it there.
+            settings.Logger.LogWarning("The content could not be checked ahead: {Reason}", unforeseen.Message);
+            return;
+        }
+
+        if (fault is not null)
+        {
+            fail(fault);
+        }
     }
 
     // Not on the thread pool, which the first frames need for their meshes and sprites.

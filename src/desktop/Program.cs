@@ -48,8 +48,8 @@ internal static class Program
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
-        HeadStart.Begin(settings);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
+        HeadStart.Begin(loop);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         using var window = new GameWindow(loop);
         window.FitToMonitor();

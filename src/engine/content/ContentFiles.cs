@@ -11,15 +11,28 @@ internal sealed class ContentFiles(string folder)
     /// <summary>The keys that some file has named as its starting point.</summary>
     public HashSet<string> Bases { get; } = [];
 
-    public bool Exists(string key) => _parsed.ContainsKey(key) || File.Exists(PathOf(key));
+    /// <summary>Whether the file is there; one that a folder on its way hides from the player is a fault instead.</summary>
+    public bool Exists(string key) => _parsed.ContainsKey(key) || IsThere(PathOf(key), isFolder: false);
 
     /// <summary>The keys in a folder and all folders below it, in alphabetical order.</summary>
     public string[] KeysIn(string subfolder)
     {
         var path = Path.Combine(folder, subfolder);
-        var files = Directory.Exists(path)
-            ? Directory.GetFiles(path, "*" + Extension, SearchOption.AllDirectories)
-            : [];
+        var files = new List<string>();
+        if (IsThere(path, isFolder: true))
+        {
+            Walk(
+                path,
+                (found, isFolder) =>
+                {
+                    if (!isFolder && found.EndsWith(Extension, StringComparison.Ordinal))
+                    {
+                        files.Add(found);
+                    }
+                }
+            );
+        }
+
         return
         [
             .. files
@@ -28,14 +41,28 @@ internal sealed class ContentFiles(string folder)
         ];
     }
 
+    /// <summary>Opens every file and folder of the content, of whatever kind, and refuses the first that cannot be read.</summary>
+    public void CheckReadable() =>
+        Walk(
+            folder,
+            (found, isFolder) =>
+            {
+                if (!isFolder)
+                {
+                    Guard(found, "file", () => File.OpenHandle(found).Dispose());
+                }
+            }
+        );
+
     public ContentNode Read(string key)
     {
         if (!_parsed.TryGetValue(key, out var node))
         {
-            var text = Exists(key)
-                ? File.ReadAllText(PathOf(key))
+            var path = PathOf(key);
+            var bytes = IsThere(path, isFolder: false)
+                ? Guard(path, "file", () => File.ReadAllBytes(path))
                 : throw new ContentException($"There is no content file '{key}{Extension}'.");
-            _parsed[key] = node = YamlFile.Parse(key + Extension, text);
+            _parsed[key] = node = YamlFile.Parse(key + Extension, bytes);
         }
 
         return node;
@@ -46,7 +73,7 @@ internal sealed class ContentFiles(string folder)
         Exists(node.Text) ? node.Text : throw node.Error($"there is no content file '{node.Text}{Extension}'");
 
     public string FolderAt(ContentNode node) =>
-        Directory.Exists(Path.Combine(folder, node.Text))
+        IsThere(Path.Combine(folder, node.Text), isFolder: true)
             ? node.Text
             : throw node.Error($"there is no content folder '{node.Text}'");
 
@@ -73,6 +100,90 @@ internal sealed class ContentFiles(string folder)
     /// <summary>A map laid over the file that its <c>from</c> names, if it has one.</summary>
     public ContentNode WithBase(ContentNode node) =>
         node.Find("from") is { } from ? node.Without("from").Over(Inherit(from, WithBase)) : node;
+
+    /// <summary>Does the work, and turns the system's refusal into one line that names the file or folder.</summary>
+    private static T Guard<T>(string path, string kind, Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The system's own words, less the path that they end on.
+            var why =
+                exception is UnauthorizedAccessException
+                    ? "permission denied"
+                    : exception.Message.Replace($" : '{path}'", "").TrimEnd('.');
+            throw new ContentException($"The content {kind} {path} cannot be read: {why}.");
+        }
+    }
+
+    private static void Guard(string path, string kind, Action work) =>
+        Guard(
+            path,
+            kind,
+            () =>
+            {
+                work();
+                return true;
+            }
+        );
+
+    /// <summary>Visits every file and folder below a folder, in no set order, refusing any folder that cannot be listed.</summary>
+    private static void Walk(string path, Action<string, bool> visit)
+    {
+        var entries = Guard(path, "folder", () => new DirectoryInfo(path).GetFileSystemInfos());
+        RefuseUnsearchable(path);
+        foreach (var entry in entries)
+        {
+            var isFolder = entry is DirectoryInfo;
+            visit(entry.FullName, isFolder);
+            if (isFolder)
+            {
+                Walk(entry.FullName, visit);
+            }
+        }
+    }
+
+    /// <summary>Whether a file or folder is there; one that a folder on its way hides from the player is refused.</summary>
+    private bool IsThere(string path, bool isFolder)
+    {
+        if (isFolder ? Directory.Exists(path) : File.Exists(path))
+        {
+            return true;
+        }
+
+        // A folder that may not be searched makes everything in it look absent.
+        var root = Path.GetFullPath(folder);
+        var outer = Path.GetDirectoryName(Path.GetFullPath(path));
+        var folders = new Stack<string>();
+        for (
+            ;
+            outer is not null && outer.StartsWith(root, StringComparison.Ordinal);
+            outer = Path.GetDirectoryName(outer)
+        )
+        {
+            folders.Push(outer);
+        }
+
+        foreach (var each in folders.TakeWhile(Directory.Exists))
+        {
+            RefuseUnsearchable(each);
+        }
+
+        return false;
+    }
+
+    /// <summary>Refuses a folder that may be listed but not searched: it names its entries, and none of them is there.</summary>
+    private static void RefuseUnsearchable(string path)
+    {
+        var first = Guard(path, "folder", () => Directory.EnumerateFileSystemEntries(path).FirstOrDefault());
+        if (first is not null && !Path.Exists(first))
+        {
+            throw new ContentException($"The content folder {path} cannot be read: permission denied.");
+        }
+    }
 
     private string PathOf(string key) => Path.Combine(folder, key + Extension);
 }

@@ -29,18 +29,13 @@ public sealed class ContentLibrary
 
     internal ContentNode? Palette => field ??= Files.Exists(PaletteKey) ? Files.Read(PaletteKey) : null;
 
-    /// <summary>Parses a folder's files on any thread, so that the loops that come to read them need not.</summary>
-    public static void ParseAhead(string folder)
+    /// <summary>Checks all of a content folder on a loop of its own, on any thread; the first fault, or null.</summary>
+    /// <remarks>What is parsed on the way is kept for the loops that come to read the same files.</remarks>
+    /// <inheritdoc cref="FindFaults" path="/param"/>
+    public static string? FirstFault(LoopSettings settings, Func<bool>? parsed = null)
     {
-        var files = new ContentFiles(folder);
-        try
-        {
-            Array.ForEach(files.KeysIn(""), key => files.Read(key));
-        }
-        catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
-        {
-            // Whoever needs that file meets the same fault, and reports it.
-        }
+        using var loop = new MainLoop(settings);
+        return Current.FindFaults(parsed).FirstOrDefault();
     }
 
     /// <summary>Loads an asset by its path or by a short key of the catalogue.</summary>
@@ -59,12 +54,27 @@ public sealed class ContentLibrary
     public int LayerNamed(string name) => Array.IndexOf(Catalogue.Layers, name);
 
     /// <summary>Reads every file and makes a trial copy of every template; returns each fault that it met.</summary>
-    public IReadOnlyList<string> FindFaults()
+    /// <param name="parsed">
+    /// Called once every file is parsed, and may wait; the slower trial of every asset and template follows unless it
+    /// returns false.
+    /// </param>
+    public IReadOnlyList<string> FindFaults(Func<bool>? parsed = null)
     {
         var faults = new List<string>();
+        Check([Files], files => files.CheckReadable());
+        if (faults.Count > 0)
+        {
+            return faults;
+        }
+
+        var keys = KeysIn("");
+        Check(keys, key => Files.Read(key));
+        if (parsed?.Invoke() is false)
+        {
+            return faults;
+        }
 
         // A file that others start from may leave gaps for them to fill; it is checked through them.
-        var keys = KeysIn("");
         var templates = keys.Where(key => FolderTypeOf(key) == nameof(Template)).ToArray();
         Check(templates, key => ObjectDescription.Of(Files.Read(key), Files));
         Check(keys.Except(templates), key => Files.WithBase(Files.Read(key)));

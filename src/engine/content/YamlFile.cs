@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Collections.Concurrent;
+using System.Text.Unicode;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -13,17 +15,36 @@ internal sealed class YamlFile
     private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
     private readonly string _name;
     private readonly Parser _parser;
+    private readonly string _text;
 
     private YamlFile(string name, string text)
     {
         _name = name;
+        _text = text;
         _parser = new Parser(new StringReader(text));
     }
 
     private long Line => _parser.Current?.Start.Line ?? 1;
 
-    public static ContentNode Parse(string name, string text) =>
-        Parsed.GetOrAdd((name, text), static file => new YamlFile(file.Name, file.Text).ReadDocument());
+    /// <summary>The nodes of a file's bytes, which must be UTF-8 text that holds more than comments.</summary>
+    public static ContentNode Parse(string name, byte[] bytes) =>
+        Parsed.GetOrAdd((name, Decode(name, bytes)), static file => new YamlFile(file.Name, file.Text).ReadDocument());
+
+    private static string Decode(string name, ReadOnlySpan<byte> bytes)
+    {
+        bytes = bytes.StartsWith("\uFEFF"u8) ? bytes[3..] : bytes;
+        var text = new char[bytes.Length];
+        if (
+            Utf8.ToUtf16(bytes, text, out var read, out var written, replaceInvalidSequences: false) is var status
+            && status != OperationStatus.Done
+        )
+        {
+            var line = bytes[..read].Count((byte)'\n') + 1;
+            throw new ContentException(name, line, $"byte {read + 1} of the file is not UTF-8 text");
+        }
+
+        return new string(text, 0, written);
+    }
 
     private ContentNode ReadDocument()
     {
@@ -32,13 +53,17 @@ internal sealed class YamlFile
             _parser.Consume<StreamStart>();
             if (!_parser.TryConsume<DocumentStart>(out _))
             {
-                return new ContentNode(_name, 1, null);
+                throw new ContentException($"{_name}: the file is empty.");
             }
 
             var root = ReadNode(Line);
             _parser.Consume<DocumentEnd>();
             _parser.Consume<StreamEnd>();
             return root;
+        }
+        catch (YamlException exception) when (TabIndentedLine(exception.Start.Line) is { } line)
+        {
+            throw new ContentException(_name, line, "broken YAML: a tab indents this line, where only spaces may");
         }
         catch (YamlException exception)
         {
@@ -49,6 +74,21 @@ internal sealed class YamlFile
             // The parser gives no position for a bracket that is never closed.
             throw new ContentException(_name, Line, "broken YAML: a bracket is not closed");
         }
+    }
+
+    /// <summary>The first line from the given one on that a tab indents, since the parser blames the block around it.</summary>
+    private long? TabIndentedLine(long from)
+    {
+        var lines = _text.Split('\n');
+        for (var index = Math.Max(0, (int)from - 1); index < lines.Length; index++)
+        {
+            if (lines[index].TrimStart(' ').StartsWith('\t'))
+            {
+                return index + 1;
+            }
+        }
+
+        return null;
     }
 
     private ContentNode ReadNode(long line)

@@ -1,6 +1,7 @@
 namespace Engine.Loop;
 
 /// <summary>Runs a callback so that an exception is logged and ends only that callback.</summary>
+/// <remarks>A fault in the content ends the game instead: whatever needed that file cannot go on without it.</remarks>
 public static class Guarded
 {
     public static void Run(Action? callback) => Run(callback, static action => action?.Invoke());
@@ -13,6 +14,19 @@ public static class Guarded
             callback(argument);
         }
         catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    /// <summary>Tells of an exception that play goes on after, on the loop's own thread.</summary>
+    public static void Report(Exception exception)
+    {
+        if (exception is ContentException fault)
+        {
+            App.Fail(fault.Message);
+        }
+        else
         {
             Log.Exception(exception);
         }

@@ -17,7 +17,7 @@ public abstract class RosterPass<T> : FramePass
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                Guarded.Report(exception);
             }
         }
     }

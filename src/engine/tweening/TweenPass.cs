@@ -32,7 +32,7 @@ internal sealed class TweenPass : FramePass
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Guarded.Report(exception);
             tween.Kill();
         }
     }

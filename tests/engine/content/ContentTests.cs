@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Engine.Assets;
 
 namespace Engine.Tests.Content;
@@ -38,15 +39,61 @@ public sealed class ContentTests
     [InlineData("children:\n  - from: templates/bad", "bad.yaml:2: 'templates/bad' is built from itself")]
     [InlineData("name: A\nposition: [1, 2\nscale: 3", "broken YAML")]
     [InlineData("name: A\n  scale: 3", "bad.yaml:2: broken YAML")]
-    public void Bad_content_is_reported_with_its_file_and_line(string yaml, string expected)
+    [InlineData("name: A\ncomponents:\n  Fixture:\n\t  bulb: .", "bad.yaml:4: broken YAML: a tab indents this line")]
+    [InlineData("name: A\nchildren:\n  - name: B\n\t- name: C", "bad.yaml:4: broken YAML: a tab indents this line")]
+    [InlineData("", "bad.yaml: the file is empty")]
+    [InlineData("# Nothing yet.\n\n", "bad.yaml: the file is empty")]
+    [InlineData("name: A\nposition: [1, 2, 3]\nscale: 2\u00e9", "bad.yaml:3: byte 37 of the file is not UTF-8 text")]
+    [InlineData("name: L\u00e4mp", "bad.yaml:1: byte 8 of the file is not UTF-8 text")]
+    public void Bad_content_is_reported_with_its_file_and_line(string text, string expected)
     {
         using var loop = new TestLoop();
-        loop.Write("templates/bad", yaml);
+        // Written byte for byte, so that a character past ASCII stands for a byte that is not UTF-8.
+        File.WriteAllBytes(PathOf(loop, loop.Write("templates/bad", "")), Encoding.Latin1.GetBytes(text));
 
         var fault = Assert.Single(ContentLibrary.Current.FindFaults());
 
-        Assert.Matches(@"^templates/bad\.yaml:\d+: ", fault);
+        Assert.Matches(@"^templates/bad\.yaml(:\d+)?: ", fault);
         Assert.Contains(expected, fault);
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_named_in_one_line_whatever_its_kind()
+    {
+        using var loop = new TestLoop();
+        loop.Write("templates/sound", "name: A");
+        // A link to itself cannot be opened even by the system's administrator, as a file without permissions can.
+        var font = Path.Combine(loop.Loop.Settings.ContentFolder, "fonts", "face.ttf");
+        Directory.CreateDirectory(Path.GetDirectoryName(font)!);
+        File.CreateSymbolicLink(font, font);
+
+        var fault = Assert.Single(ContentLibrary.Current.FindFaults());
+
+        Assert.Equal($"The content file {font} cannot be read: Too many levels of symbolic links.", fault);
+    }
+
+    [Fact]
+    public void A_fault_in_the_content_met_during_play_ends_the_game_in_one_line()
+    {
+        using var loop = new TestLoop();
+        loop.Write("templates/late", "colour: red");
+        var ticks = 0;
+        Ticks.EveryFrame().Subscribe(_ => ticks++);
+        LoadLate().Forget();
+
+        loop.RunUntil(() => App.Failure is not null, limit: 1);
+        var ticksAtFailure = ticks;
+        loop.Step(3);
+
+        Assert.StartsWith("templates/late.yaml:1: an object has no field 'colour'", App.Failure);
+        Assert.Equal(ticksAtFailure, ticks);
+        Assert.Equal([$"Error: {App.Failure}"], loop.TakeErrors());
+
+        static async Task LoadLate()
+        {
+            await Wait.NextFrame();
+            ContentLibrary.Current.Load<Template>("templates/late");
+        }
     }
 
     [Fact]
@@ -116,6 +163,9 @@ public sealed class ContentTests
         Assert.Equal(["config/prices/a", "config/prices/b"], loop.Await(keys));
         Assert.Throws<ContentException>(missing.WaitForResult);
     }
+
+    private static string PathOf(TestLoop loop, string key) =>
+        Path.Combine(loop.Loop.Settings.ContentFolder, key + ".yaml");
 
     private sealed class Fixture : Component, ILoadedFromContent
     {

@@ -55,7 +55,7 @@ public sealed class Routine
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Guarded.Report(exception);
         }
 
         Stop();

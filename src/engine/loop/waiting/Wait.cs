@@ -19,7 +19,7 @@ public static class Wait
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            Guarded.Report(exception);
         }
     }
 

@@ -31,7 +31,7 @@ internal sealed class WaitPass : FramePass
             catch (Exception exception)
             {
                 entry.Dispose();
-                Log.Exception(exception);
+                Guarded.Report(exception);
             }
         }
     }

@@ -1,6 +1,7 @@
 using Core.Assets;
 using Core.SaveLoad;
 using Core.SceneLoading;
+using Core.StaticData;
 using Quarn.StateMachines;
 
 namespace Core.Boot;
@@ -32,6 +33,7 @@ public sealed class GameplayLevelState(
     {
         await _loadingScreenProvider.ShowLoadingScreenAsync();
         _assetProvider.Cleanup();
+        LevelStaticDataService.Preload(_assetProvider);
         _levelEntry.Clear();
         await _sceneLoader.LoadScene(_scenesDataProvider.GetLevelDataByLevelNumber(levelNumber).SceneAsset.Key);
         if (await _levelEntry.WaitForAnswer() is { } damage)

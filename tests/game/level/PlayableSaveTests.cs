@@ -136,7 +136,7 @@ public sealed class PlayableSaveTests
         Assert.Empty(Directory.GetFiles(App.DataFolder, "Save.damaged-*.dat"));
     }
 
-    /// <summary>The opacity of the one loading screen, -1 while there is none, and not a number while there are more.</summary>
+    /// <summary>The opacity of the one loading screen; -1 while there is none, not a number while there are more.</summary>
     private static float LoadingScreenAlpha() =>
         Scene.Application.FindAll<LoadingScreen>(includeInactive: true) switch
         {

@@ -55,7 +55,7 @@ public sealed class World : Component, ISaveBranchCheck
 
     public WorldTile GetTile(string id) => _tiles[id];
 
-    /// <summary>The tiles are read by their own ids and any row plays on; only the player's spawn point can be lost.</summary>
+    /// <summary>Tiles read only their own rows, so any row plays on; only the player's spawn point can be lost.</summary>
     public string? FindDamage(SaveData data) =>
         FindLostSpawnPoint(data.WorldSaveData.PlayerSpawnPointData.WorldPosition.ToVector3());
 

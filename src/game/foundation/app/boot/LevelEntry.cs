@@ -17,6 +17,6 @@ public sealed class LevelEntry
     /// <summary>Forgets the answer of the scene before, ahead of the next load.</summary>
     public void Clear() => _answer = null;
 
-    /// <summary>The answer of the level loaded since <see cref="Clear"/>; null at once for a scene that asks nothing.</summary>
+    /// <summary>The answer of the level loaded since <see cref="Clear"/>; null at once from a scene that asks none.</summary>
     public Task<string?> WaitForAnswer() => _answer?.Task ?? Task.FromResult<string?>(null);
 }

@@ -60,7 +60,7 @@ public sealed class LevelStaticDataService(
             _questsDataProvider.InitializeAsync()
         );
 
-    /// <summary>Begins loading all that <see cref="InitializeAsync"/> loads into the shared cache, ahead of the level.</summary>
+    /// <summary>Begins loading into the shared cache all that <see cref="InitializeAsync"/> loads.</summary>
     /// <remarks>
     /// Begun as a level's scene begins to load: the level then finds its data ready in its first frame, and says
     /// whether it can go on from the save before its load has settled, so the loading screen is lifted no later.

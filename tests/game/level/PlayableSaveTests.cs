@@ -1,6 +1,7 @@
 using Autopilot.Playing;
 using Core.SaveLoad.Data;
 using Core.SceneLoading;
+using Engine.UI;
 using Game.Tests.Support;
 using GameResources.Data;
 using Quests.Data;
@@ -10,6 +11,8 @@ namespace Game.Tests.Levels;
 /// <summary>Saves that read well: those that the level cannot go on from, and those that are only odd.</summary>
 public sealed class PlayableSaveTests
 {
+    private const string CampTile = "Level 1_6c1f0a52-7d3e-4b8a-9e41-2f5a8c7d1b03";
+
     private static readonly Dictionary<string, (QuestId At, Action<SaveData> Edit)> Unplayable = new()
     {
         ["a spawn point that is not a number"] = (QuestId.BeatEnemies, data => SpawnPoint(data).Y = float.NaN),
@@ -23,14 +26,6 @@ public sealed class PlayableSaveTests
         ["a carried resource of none"] = (
             QuestId.GatherWood,
             data => data.PlayerSaveData.InventorySaveData.ResourcesSaveData.Add(new(GameResourceId.None, 1))
-        ),
-        ["a tile paid for beyond its cost"] = (
-            QuestId.GatherWood,
-            data => Unlocker(data, "forest").Inventory = new([new(GameResourceId.Wood, 6)])
-        ),
-        ["a station given more than it asks for"] = (
-            QuestId.HelpNPC,
-            data => Station(data, QuestId.HelpNPC).InventorySaveData = new([new(GameResourceId.Mushroom, 11)])
         ),
         ["a wagon for a worker not yet helped"] = (QuestId.HelpNPC, data => data.TrainSaveData.WagonUnlocked = true),
         ["a passed tutorial and no quest"] = (QuestId.BeatEnemies, data => data.QuestsSaveData.ActiveQuests.Clear()),
@@ -75,6 +70,19 @@ public sealed class PlayableSaveTests
                 data.PlayerSaveData.InventorySaveData.ResourcesSaveData.Add(new(GameResourceId.Bone, 2));
             }
         ),
+        // Paid under a cost that has since come down: the cell is full, so the tile opens and the quest completes.
+        ["a tile paid for beyond its cost"] = (
+            QuestId.UnlockTile,
+            data => Unlocker(data, "forest").Inventory = new([new(GameResourceId.Wood, 6)])
+        ),
+        ["a station given more than it asks for"] = (
+            QuestId.HelpNPC,
+            data =>
+            {
+                data.WorldSaveData.WorldTilesSaveData.Tiles.Insert(0, new(CampTile, true));
+                Station(data, QuestId.HelpNPC).InventorySaveData = new([new(GameResourceId.Mushroom, 11)]);
+            }
+        ),
         ["a spawn point off the train on the first tile"] = (
             QuestId.GatherWood,
             data => data.WorldSaveData.PlayerSpawnPointData.WorldPosition = new(0, 0, 2)
@@ -91,6 +99,8 @@ public sealed class PlayableSaveTests
     {
         var (quest, edit) = Unplayable[damage];
         using var game = TestGame.Launch(quest, edit);
+        var cover = new List<float>();
+        game.Run.Stepped += () => cover.Add(LoadingScreenAlpha());
 
         game.RunUntil(() => Scene.Active.Name == "Character selection");
         var error = Assert.Single(game.Run.Errors);
@@ -98,7 +108,16 @@ public sealed class PlayableSaveTests
         Assert.Contains($"kept as {kept}", error);
         Assert.DoesNotContain('\n', error);
         game.Run.Errors.Clear();
-        game.RunUntil(() => Scene.Application.FindAll<LoadingScreen>(includeInactive: true).Length == 0);
+        Assert.Equal(1, cover[^1]);
+        game.RunUntil(() => LoadingScreenAlpha() < 0);
+
+        // From the launch to the character choice the screen comes up once, stays up, and fades out once.
+        Assert.DoesNotContain(float.NaN, cover);
+        var shown = cover.IndexOf(1);
+        var fading = cover.FindIndex(shown, alpha => alpha < 1);
+        Assert.True(shown >= 0 && fading > shown, string.Join(" ", cover));
+        Assert.All(cover[shown..fading], alpha => Assert.Equal(1, alpha));
+        Assert.Equal(cover[fading..], cover[fading..].OrderDescending());
 
         game.PlayUntil(() => Level.Current?.Quest == QuestId.GatherWood);
         Assert.False(game.SaveOnDisk.TutorialSaveData.IsPassed);
@@ -116,6 +135,15 @@ public sealed class PlayableSaveTests
 
         Assert.Empty(Directory.GetFiles(App.DataFolder, "Save.damaged-*.dat"));
     }
+
+    /// <summary>The opacity of the one loading screen; -1 while there is none, not a number while there are more.</summary>
+    private static float LoadingScreenAlpha() =>
+        Scene.Application.FindAll<LoadingScreen>(includeInactive: true) switch
+        {
+            [] => -1,
+            [var screen] => screen.Get<FadeGroup>().Alpha,
+            _ => float.NaN,
+        };
 
     private static Vector3SaveData SpawnPoint(SaveData data) => data.WorldSaveData.PlayerSpawnPointData.WorldPosition;
 

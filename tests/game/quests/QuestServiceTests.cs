@@ -3,6 +3,7 @@ using Core.SaveLoad.Data;
 using Quests;
 using Quests.Data;
 using Quests.Factory;
+using WorldCore.Tiles;
 
 namespace Game.Tests.Questing;
 
@@ -46,7 +47,9 @@ public sealed class QuestServiceTests
         public Chain(QuestId[] alreadyMet)
         {
             _alreadyMet = alreadyMet;
-            Service = new QuestService(_provider, this, new AutoSaver(new BinarySaveLoadSystem(_provider), _provider));
+            var saver = new AutoSaver(new BinarySaveLoadSystem(_provider), _provider);
+            var world = new SceneObject("World").Add<World>();
+            Service = new QuestService(_provider, this, saver, world);
         }
 
         public QuestService Service { get; }

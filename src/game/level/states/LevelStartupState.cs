@@ -1,17 +1,12 @@
 using Characters.Player;
-using Core.Boot;
 using Core.Input;
 using Core.Pooling;
-using Core.SaveLoad;
-using Core.SceneLoading;
 using Core.StaticData;
 using Core.UI;
 using GameResources.Drops;
 using LevelUI;
 using Quarn.StateMachines;
 using Quests;
-using Quests.Data;
-using Quests.Stations;
 using TrainCore;
 using TrainCore.Carts;
 using TrainCore.TrainPath;
@@ -36,12 +31,7 @@ public sealed class LevelStartupState(
     IPlayerLevelSystem playerLevelSystem,
     ITrainUpgradeService trainUpgradeService,
     GameResourceDropsFactory dropsFactory,
-    ISaveDataProvider saveDataProvider,
-    PlayableSaveCheck saveCheck,
-    ISaveLoadSystem saveLoadSystem,
-    GameStateMachine gameStateMachine,
-    ILoadingScreenProvider loadingScreenProvider,
-    ISceneLoader sceneLoader
+    PlayableSaveCheck saveCheck
 ) : IState
 {
     private readonly LevelStateMachine _levelStateMachine = levelStateMachine;
@@ -59,14 +49,14 @@ public sealed class LevelStartupState(
     private readonly IPlayerLevelSystem _playerLevelSystem = playerLevelSystem;
     private readonly ITrainUpgradeService _trainUpgradeService = trainUpgradeService;
     private readonly GameResourceDropsFactory _dropsFactory = dropsFactory;
-    private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
     private readonly PlayableSaveCheck _saveCheck = saveCheck;
-    private readonly ISaveLoadSystem _saveLoadSystem = saveLoadSystem;
-    private readonly GameStateMachine _gameStateMachine = gameStateMachine;
-    private readonly ILoadingScreenProvider _loadingScreenProvider = loadingScreenProvider;
-    private readonly ISceneLoader _sceneLoader = sceneLoader;
 
-    public void Enter() => InitializeLevel().Forget();
+    public void Enter()
+    {
+        // Within the level's first frame, before the load that opened it has settled and lifts the loading screen.
+        _saveCheck.Begin();
+        InitializeLevel().Forget();
+    }
 
     public void Exit() { }
 
@@ -76,9 +66,10 @@ public sealed class LevelStartupState(
         _blackScreenFader.Initialize();
 
         await _levelStaticDataService.InitializeAsync();
-        if (_saveCheck.FindDamage(_saveDataProvider.Data) is { } damage)
+
+        // A save that the level cannot go on from is turned down by the load that opened it.
+        if (!_saveCheck.Answer())
         {
-            await StartNewGame(damage);
             return;
         }
 
@@ -100,42 +91,9 @@ public sealed class LevelStartupState(
 
         // Quests come last: they show their icon on the panel and look at what the world has restored.
         _world.Initialize();
-        RestoreQuests();
+        _questService.Initialize();
 
         _blackScreenFader.Hide();
         _levelStateMachine.Enter<LoadLevelProgressState>();
-    }
-
-    // Such a save would fail the same way at every launch, so it is put by as an unreadable one is.
-    private async Task StartNewGame(string damage)
-    {
-        _saveLoadSystem.SetAside(damage);
-
-        // The load of this level may not be over yet, and its end hides the loading screen that it showed.
-        await Wait.Until(() => !_sceneLoader.IsLoading);
-        await _loadingScreenProvider.ShowLoadingScreenAsync();
-        _gameStateMachine.Enter<GameCharacterSelectionState>();
-    }
-
-    private void RestoreQuests()
-    {
-        if (IsOnlyDepartureLeft())
-        {
-            _questService.StartQuest(QuestId.ReturnToTrain);
-        }
-        else
-        {
-            _questService.Initialize();
-        }
-    }
-
-    // No quest runs in the pause after the robot's repair, or once the train has set off. A save from either
-    // moment would otherwise resume with a dead start lever.
-    private bool IsOnlyDepartureLeft()
-    {
-        var data = _saveDataProvider.Data;
-        return data.TutorialSaveData.IsPassed
-            && data.QuestsSaveData.ActiveQuests.Count == 0
-            && _world.FindInChildren<RobotBringQuest>(includeInactive: true) is { IsComplete: true };
     }
 }

@@ -94,6 +94,11 @@ public class BringQuestBehaviour : Component, ITileInitializable, ISaveDataReade
         record.InventorySaveData[_cellConfig.ResourceId].Count.Value = Cell.ItemsCount;
     }
 
+    /// <summary>Whether the station loads full from this save, whether or not it has been loaded yet.</summary>
+    public bool IsFullIn(SaveData saveData) =>
+        FindRecord(saveData) is { } record
+        && new StorageCell(_cellConfig.ResourceId, _cellConfig.Capacity, CountIn(record)).IsFull;
+
     public virtual void LoadProgress(SaveData saveData)
     {
         if (FindRecord(saveData) is not { } record)
@@ -146,6 +151,20 @@ public class BringQuestBehaviour : Component, ITileInitializable, ISaveDataReade
 
     private BringQuestSaveData? FindRecord(SaveData saveData) =>
         saveData.QuestsSaveData.GetQuestSaveData<BringQuestSaveData>(_questId);
+
+    /// <summary>The count that loading reads, the first row's; unlike the indexer this adds no row.</summary>
+    private int CountIn(BringQuestSaveData record)
+    {
+        foreach (var row in record.InventorySaveData.ResourcesSaveData)
+        {
+            if (row.Id == _cellConfig.ResourceId)
+            {
+                return row.Count.Value;
+            }
+        }
+
+        return 0;
+    }
 
     private void UpdateIsEnoughResources(int count) => _questUI.SetButtonInteractable(count > 0);
 

@@ -1,9 +1,12 @@
 using Characters.NPC;
 using Core.Cameras;
 using Core.SaveLoad;
+using Core.SaveLoad.Data;
 using Core.StaticData;
 using Engine.Injection;
 using LevelFlow;
+using Quests.Stations;
+using WorldCore.Tiles;
 
 namespace TrainCore.Carts;
 
@@ -14,7 +17,8 @@ public sealed class TrainUpgradeService(
     ILevelStaticDataService levelStaticDataService,
     ILevelCameraService levelCameraService,
     ISaveDataProvider saveDataProvider,
-    IDataSaver dataSaver
+    IDataSaver dataSaver,
+    World world
 ) : ITrainUpgradeService
 {
     private readonly Container _instantiator = instantiator;
@@ -23,6 +27,7 @@ public sealed class TrainUpgradeService(
     private readonly ILevelCameraService _levelCameraService = levelCameraService;
     private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
     private readonly IDataSaver _dataSaver = dataSaver;
+    private readonly World _world = world;
 
     public void Initialize()
     {
@@ -31,6 +36,15 @@ public sealed class TrainUpgradeService(
             CreateWagon(_trainProvider.GetTrain()).SetSpawned();
         }
     }
+
+    // The worker is seated in the wagon only if its station loads full; otherwise it can be hired once more, and a
+    // second wagon, which the train never places, stands in the way on the first tile.
+    public string? FindDamage(SaveData data) =>
+        data.TrainSaveData.WagonUnlocked
+        && _world.FindInChildren<NPCBringQuest>(includeInactive: true) is { } camp
+        && !camp.IsFullIn(data)
+            ? "Its wagon is unlocked, yet the worker who rides in it has not been helped."
+            : null;
 
     public void AddCart(CharacterNPC npc)
     {

@@ -1,10 +1,11 @@
 using Engine.Reactive;
 using GameResources.Data;
+using LevelFlow;
 
 namespace GameResources;
 
 /// <summary>What the player carries, open to observation by the interface and the quests.</summary>
-public interface IPlayerGameResourceInventory : IGameResourcesInventory
+public interface IPlayerGameResourceInventory : IGameResourcesInventory, ISaveBranchCheck
 {
     IReactiveLookup<GameResourceId, GameResource> Resources { get; }
 

@@ -3,16 +3,21 @@ using Core.SaveLoad;
 using Core.SaveLoad.Data;
 using Engine.Reactive;
 using GameResources.Data;
+using LevelFlow;
 
 namespace GameResources;
 
 /// <summary>The player's inventory, which copies every change into the save tree at once.</summary>
-public sealed class PlayerGameResourcesInventory(ISaveDataProvider saveDataProvider, IDataSaver dataSaver)
-    : IPlayerGameResourceInventory
+public sealed class PlayerGameResourcesInventory(
+    ISaveDataProvider saveDataProvider,
+    IDataSaver dataSaver,
+    IGameResourcesDataProvider gameResourcesDataProvider
+) : IPlayerGameResourceInventory
 {
     private readonly ReactiveDictionary<GameResourceId, GameResource> _resourcesInInventory = new();
     private readonly ISaveDataProvider _saveDataProvider = saveDataProvider;
     private readonly IDataSaver _dataSaver = dataSaver;
+    private readonly IGameResourcesDataProvider _gameResourcesDataProvider = gameResourcesDataProvider;
 
     public IReactiveLookup<GameResourceId, GameResource> Resources => _resourcesInInventory;
 
@@ -24,6 +29,20 @@ public sealed class PlayerGameResourcesInventory(ISaveDataProvider saveDataProvi
         {
             _resourcesInInventory[row.Id] = row.ToResource();
         }
+    }
+
+    // The strip shows every row it is given, and has no icon for these. Counts of any size play on.
+    public string? FindDamage(SaveData data)
+    {
+        foreach (var row in data.PlayerSaveData.InventorySaveData.ResourcesSaveData)
+        {
+            if (!_gameResourcesDataProvider.HasResourceData(row.Id))
+            {
+                return $"It carries {row.Id}, which the level has no resource for.";
+            }
+        }
+
+        return null;
     }
 
     public void Add(GameResourceId id, int count)

@@ -11,7 +11,8 @@ public sealed class StorageCell(GameResourceId resourceId, int capacity, int ite
 
     public int ItemsCount { get; set; } = itemsCount;
 
-    public bool IsFull => ItemsCount == Capacity;
+    /// <summary>Also past its capacity, as a save paid under a higher cost loads: such a cell takes no more.</summary>
+    public bool IsFull => ItemsCount >= Capacity;
 
     public StorageCell GetCopy() => new(ResourceId, Capacity, ItemsCount);
 }

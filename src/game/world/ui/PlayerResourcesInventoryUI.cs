@@ -87,6 +87,10 @@ public sealed class PlayerResourcesInventoryUI : Component
         if (shown >= _maxShownElements)
         {
             var oldest = _dynamicLayoutUI[shown - 1];
+
+            // Drops of its kind fly to it where it lies hidden, in the bottom slot once its glide there is over. When
+            // a save with more kinds than slots loads, that glide has not begun, and the next panel's would cut it off.
+            oldest.Transform.LocalPosition = Vector3.Zero;
             oldest.Get<GameResourceUIPanel>().Displayer.Hide();
             _dynamicLayoutUI.RemoveElement(oldest);
         }

@@ -58,8 +58,13 @@ public sealed class LevelInterfaceTests
         Assert.Equal("bone 1, copper 1, iron 1", ShownDownwards(strip));
 
         game.Pursue(level => level.Gather(Wood), until: () => game.DropsInFlight > 0);
+        // Pushed out as the save loaded, the panel lies where play would have left it: in the bottom slot.
         var target = strip.GetDisplayPanelTransform(Wood).Get<UIRect>().ScreenCenter;
-        Assert.True(strip.Get<UIRect>().ScreenArea.Contains(target), $"{target} lies off the strip");
+        var bottom = strip.FindAllInChildren<GameResourceUIPanel>().Where(panel => panel.IsLive).MinBy(Height)!;
+        Assert.True(
+            Vector2.Distance(bottom.Get<UIRect>().ScreenCenter, target) < 1,
+            $"{target} is not the bottom slot"
+        );
 
         game.RunUntil(() => game.Level.Carried(Wood) > 1);
         game.RunFor(1);
@@ -121,6 +126,8 @@ public sealed class LevelInterfaceTests
         loop.RunUntil(() => shows == 2);
         Assert.Equal(1, cover.Alpha);
     }
+
+    private static float Height(GameResourceUIPanel panel) => panel.Transform.Position.Y;
 
     private static string Shown(PlayerResourcesInventoryUI strip) =>
         string.Join(

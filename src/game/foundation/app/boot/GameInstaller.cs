@@ -27,6 +27,7 @@ public sealed class GameInstaller : Installer
     {
         Container.Bind<GameStatesFactory>();
         Container.Bind<GameStateMachine>();
+        Container.Bind<LevelEntry>();
     }
 
     private void InstallAssetProvider() => Container.Bind<IAssetProvider, AssetProvider>();

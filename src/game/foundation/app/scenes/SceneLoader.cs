@@ -9,21 +9,11 @@ public sealed class SceneLoader : ISceneLoader
 
     public ILoadingProgressReporter LoadingProgressReporter { get; } = new LoadingProgressReporter();
 
-    public bool IsLoading { get; private set; }
-
     public async Task LoadScene(string sceneKey)
     {
-        IsLoading = true;
-        try
-        {
-            LoadingProgressReporter.Reset();
-            var scene = await AssetStore.Current.LoadScene(sceneKey, LoadingProgressReporter);
-            await scene.Activate();
-            await Wait.Seconds(SETTLE_SECONDS, App.Lifetime);
-        }
-        finally
-        {
-            IsLoading = false;
-        }
+        LoadingProgressReporter.Reset();
+        var scene = await AssetStore.Current.LoadScene(sceneKey, LoadingProgressReporter);
+        await scene.Activate();
+        await Wait.Seconds(SETTLE_SECONDS, App.Lifetime);
     }
 }

@@ -24,6 +24,25 @@ public sealed class LevelStaticDataService(
     private readonly IGameResourcesDataProvider _gameResourcesDataProvider = gameResourcesDataProvider;
     private readonly IEnemiesDataProvider _enemiesDataProvider = enemiesDataProvider;
     private readonly IQuestsDataProvider _questsDataProvider = questsDataProvider;
+
+    /// <summary>What the four catalogues load by label, and the keys of the configuration assets.</summary>
+    private static readonly string[] Labels =
+    [
+        AssetLabels.CharacterTools,
+        AssetLabels.GameResources,
+        AssetLabels.GameResourceCollectables,
+        AssetLabels.Enemies,
+        AssetLabels.Quest,
+    ];
+
+    private static readonly string[] Configurations =
+    [
+        AssetsPath.TrainConfigPath,
+        AssetsPath.PlayerConfiguration,
+        AssetsPath.LevelUIConfiguration,
+        AssetsPath.LevelCameraConfiguration,
+    ];
+
     private PlayerConfiguration _playerConfiguration = null!;
     private LevelUIConfiguration _levelUIConfiguration = null!;
     private TrainConfiguration _trainConfiguration = null!;
@@ -40,6 +59,25 @@ public sealed class LevelStaticDataService(
             _enemiesDataProvider.InitializeAsync(),
             _questsDataProvider.InitializeAsync()
         );
+
+    /// <summary>Begins loading into the shared cache all that <see cref="InitializeAsync"/> loads.</summary>
+    /// <remarks>
+    /// Begun as a level's scene begins to load: the level then finds its data ready in its first frame, and says
+    /// whether it can go on from the save before its load has settled, so the loading screen is lifted no later.
+    /// </remarks>
+    public static void Preload(IAssetProvider assetProvider)
+    {
+        // Not awaited: a load that fails is reported by the level, which waits for the same one.
+        foreach (var label in Labels)
+        {
+            _ = assetProvider.WarmupAssetsByLabel(label);
+        }
+
+        foreach (var key in Configurations)
+        {
+            _ = assetProvider.Load<Asset>(key);
+        }
+    }
 
     public TrainConfiguration GetTrainConfig() => _trainConfiguration;
 

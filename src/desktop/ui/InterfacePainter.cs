@@ -44,8 +44,9 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>Design units from the bottom of the screen to a notice's last line.</summary>
     private const float NoticeFoot = 24;
 
-    /// <summary>The notice grows no smaller than this in a window that is wide and low.</summary>
+    // Pixels a line high, the least that each of the host's lines shrinks to in a window that is wide and low.
     private const float LeastNoticePixels = 14;
+    private const float LeastFailurePixels = 20;
 
     /// <summary>The widest that a notice's lines may grow, in font sizes.</summary>
     private const float NoticeWidth = 48;
@@ -145,7 +146,7 @@ internal sealed class InterfacePainter : IDisposable
     public void DrawFailure(string text)
     {
         var unit = UnitSize;
-        var style = Scaled(FailureStyle, unit);
+        var style = Scaled(FailureStyle, MathF.Max(unit, LeastFailurePixels / FailureStyle.FontSize));
         var size = style.FontSize;
         var side = SideRoom * unit;
         var (lines, count, _) = Wrap(text, (Display.Width - 2 * side) / size);

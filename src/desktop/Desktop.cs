@@ -15,6 +15,31 @@ public static partial class Desktop
     /// <summary>The file in the data folder through which one copy of the game holds it.</summary>
     private const string HoldFileName = "Whistlestop.lock";
 
+    // The system's numbers for what the hold asks of it.
+    private const int ReadWrite = 0x2;
+    private const int Create = 0x40;
+    private const int NonBlocking = 0x800;
+    private const int NoFollow = 0x20000;
+    private const int CloseOnExec = 0x80000;
+    private const int UsualMode = 0x1A4; // rw-r--r--
+    private const int Exclusive = 2;
+    private const int WithoutWaiting = 4;
+    private const int OfTheHandle = 0x1000;
+    private const int TypeAndMode = 0x1;
+    private const int FileType = 0xF000;
+    private const int RegularFile = 0x8000;
+
+    // The errors that it can answer with.
+    private const int NotPermitted = 1;
+    private const int NoEntry = 2;
+    private const int Access = 13;
+    private const int NotFolder = 20;
+    private const int IsFolder = 21;
+    private const int ReadOnlyFileSystem = 30;
+    private const int NameTooLong = 36;
+    private const int TooManyLinks = 40;
+    private const int WouldBlock = 11;
+
     /// <summary>Where the save and the analytics file are kept.</summary>
     public static string DataFolder =>
         Path.Combine(
@@ -82,26 +107,14 @@ public static partial class Desktop
             // Opening the lock file tells what is wrong, or that no save can be written.
         }
 
-        const int NoFollow = 0x20000;
-        const int Common =
-            NoFollow
-            | 0x800 /* non-blocking, for a pipe */
-            | 0x80000 /* closed on exec */
-        ;
-        var handle = Open(
-            path,
-            2 /* read and write */
-                | 0x40 /* created */
-                | Common,
-            420 /* rw-r--r-- */
-            ,
-            out var error
-        );
+        // Never through a link, and never waiting on a pipe.
+        const int Opening = NoFollow | NonBlocking | CloseOnExec;
+        var handle = Open(path, ReadWrite | Create | Opening, UsualMode, out var error);
 
         // A folder that takes no writes can still be held through the file that an earlier launch left there.
         if (error is Access or ReadOnlyFileSystem or NotPermitted)
         {
-            handle = Open(path, Common, 0, out error);
+            handle = Open(path, Opening, 0, out error);
             if (error == NoEntry)
             {
                 return true;
@@ -130,13 +143,7 @@ public static partial class Desktop
             return false;
         }
 
-        if (
-            Flock(
-                handle,
-                2 /* exclusive */
-                    | 4 /* without waiting */
-            ) != 0
-        )
+        if (Flock(handle, Exclusive | WithoutWaiting) != 0)
         {
             error = Marshal.GetLastPInvokeError();
             handle.Dispose();
@@ -160,18 +167,8 @@ public static partial class Desktop
     private static unsafe bool IsRegularFile(SafeFileHandle handle)
     {
         // The extended status has one layout on every architecture; its type and mode sit in a short at byte 28.
-        const int FileType = 0xF000;
-        const int RegularFile = 0x8000;
         var status = stackalloc byte[256];
-        return Statx(
-                handle,
-                "",
-                0x1000 /* the handle itself */
-                ,
-                1 /* the type */
-                ,
-                status
-            ) == 0
+        return Statx(handle, "", OfTheHandle, TypeAndMode, status) == 0
             && (*(ushort*)(status + 28) & FileType) == RegularFile;
     }
 
@@ -187,16 +184,6 @@ public static partial class Desktop
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
-
-    private const int NotPermitted = 1;
-    private const int NoEntry = 2;
-    private const int Access = 13;
-    private const int NotFolder = 20;
-    private const int IsFolder = 21;
-    private const int ReadOnlyFileSystem = 30;
-    private const int NameTooLong = 36;
-    private const int TooManyLinks = 40;
-    private const int WouldBlock = 11;
 
     /// <summary>Opens a file as the system does, with flags that the runtime's own file API leaves out.</summary>
     private static SafeFileHandle Open(string path, int flags, int mode, out int error)

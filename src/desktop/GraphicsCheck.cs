@@ -9,6 +9,28 @@ public static unsafe partial class Desktop
     private const int NeededMajor = 3;
     private const int NeededMinor = 3;
 
+    // The names and values that the check gives the driver.
+    private const int RenderType = 0x8011;
+    private const int RgbaColours = 0x1;
+    private const int DrawableType = 0x8010;
+    private const int OnWindow = 0x1;
+    private const int OffScreen = 0x4;
+    private const int ShownOnScreen = 0x8012;
+    private const int VisualType = 0x22;
+    private const int TrueColour = 0x8002;
+    private const int DoubleBuffered = 5;
+    private const int RedBits = 8;
+    private const int GreenBits = 9;
+    private const int BlueBits = 10;
+    private const int DepthBits = 12;
+    private const int MajorVersion = 0x2091;
+    private const int MinorVersion = 0x2092;
+    private const int Profile = 0x9126;
+    private const int CoreProfile = 0x1;
+    private const int BufferWidth = 0x8041;
+    private const int BufferHeight = 0x8040;
+    private const int GlVersion = 0x1F02;
+
     /// <summary>Opening a window on a display without OpenGL 3.3 crashes in native code, so it is asked beforehand.</summary>
     /// <remarks>Ask <see cref="HasDisplay"/> first. The check makes a context on a one-pixel buffer that is never shown.</remarks>
     /// <returns>One line that says what the display lacks, or null if it has what the window needs.</returns>
@@ -55,27 +77,27 @@ public static unsafe partial class Desktop
     /// <summary>What keeps a core context of the needed version from being made, or null.</summary>
     private static string? MissingContext(nint display)
     {
-        // What the window asks for: a true-colour, double-buffered frame with a depth buffer.
+        // What the window asks for: a true-colour, double-buffered frame with a depth buffer, in pairs of name and value.
         ReadOnlySpan<int> wanted =
         [
-            0x8011,
-            0x1, // render type: colours, not a palette
-            0x8010,
-            0x1 | 0x4, // drawable type: a window and a buffer off screen
-            0x8012,
-            1, // shown on the screen
-            0x22,
-            0x8002, // visual type: true colour
-            5,
-            1, // double-buffered
+            RenderType,
+            RgbaColours,
+            DrawableType,
+            OnWindow | OffScreen,
+            ShownOnScreen,
+            1,
+            VisualType,
+            TrueColour,
+            DoubleBuffered,
+            1,
+            RedBits,
             8,
+            GreenBits,
             8,
-            9,
+            BlueBits,
             8,
-            10,
-            8, // 8 bits each of red, green and blue
-            12,
-            24, // 24 bits of depth
+            DepthBits,
+            24,
             0,
         ];
         int count;
@@ -115,17 +137,8 @@ public static unsafe partial class Desktop
             return "cannot make a context of a chosen version";
         }
 
-        ReadOnlySpan<int> asked =
-        [
-            0x2091,
-            NeededMajor,
-            0x2092,
-            NeededMinor,
-            0x9126,
-            0x1, // the core profile
-            0,
-        ];
-        ReadOnlySpan<int> size = [0x8041, 1, 0x8040, 1, 0];
+        ReadOnlySpan<int> asked = [MajorVersion, NeededMajor, MinorVersion, NeededMinor, Profile, CoreProfile, 0];
+        ReadOnlySpan<int> size = [BufferWidth, 1, BufferHeight, 1, 0];
         nint context;
         nint buffer;
         fixed (
@@ -146,7 +159,7 @@ public static unsafe partial class Desktop
             }
 
             // A driver may hand out the context and still report an older version than it promised.
-            var version = Marshal.PtrToStringUTF8(glGetString(0x1F02)) ?? "";
+            var version = Marshal.PtrToStringUTF8(glGetString(GlVersion)) ?? "";
             glXMakeContextCurrent(display, 0, 0, 0);
             var parts = version.Split(' ')[0].Split('.');
             var isEnough =

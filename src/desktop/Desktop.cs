@@ -107,6 +107,11 @@ public static partial class Desktop
             // Opening the lock file tells what is wrong, or that no save can be written.
         }
 
+        if (!OperatingSystem.IsLinux())
+        {
+            return TryHoldElsewhere(path, dataFolder, out hold, out refusal);
+        }
+
         // Never through a link, and never waiting on a pipe.
         const int Opening = NoFollow | NonBlocking | CloseOnExec;
         var handle = Open(path, ReadWrite | Create | Opening, UsualMode, out var error);
@@ -156,6 +161,27 @@ public static partial class Desktop
 
         hold = handle;
         return true;
+    }
+
+    /// <summary>The hold where the system's numbers above are not known: the runtime's own lock on the file.</summary>
+    private static bool TryHoldElsewhere(string path, string dataFolder, out SafeFileHandle? hold, out string refusal)
+    {
+        (hold, refusal) = (null, "");
+        try
+        {
+            hold = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            refusal = HoldMessage(path, "the file cannot be read");
+        }
+        catch (IOException fault)
+        {
+            refusal = File.Exists(path) ? AnotherCopyMessage(dataFolder) : HoldMessage(path, fault.Message);
+        }
+
+        return false;
     }
 
     private static string HoldMessage(string path, string reason) =>

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using Microsoft.Extensions.Logging;
+using Microsoft.Win32.SafeHandles;
 
 namespace Whistlestop;
 
@@ -13,6 +14,31 @@ public static partial class Desktop
 
     /// <summary>The file in the data folder through which one copy of the game holds it.</summary>
     private const string HoldFileName = "Whistlestop.lock";
+
+    // The system's numbers for what the hold asks of it.
+    private const int ReadWrite = 0x2;
+    private const int Create = 0x40;
+    private const int NonBlocking = 0x800;
+    private const int NoFollow = 0x20000;
+    private const int CloseOnExec = 0x80000;
+    private const int UsualMode = 0x1A4; // rw-r--r--
+    private const int Exclusive = 2;
+    private const int WithoutWaiting = 4;
+    private const int OfTheHandle = 0x1000;
+    private const int TypeAndMode = 0x1;
+    private const int FileType = 0xF000;
+    private const int RegularFile = 0x8000;
+
+    // The errors that it can answer with.
+    private const int NotPermitted = 1;
+    private const int NoEntry = 2;
+    private const int Access = 13;
+    private const int NotFolder = 20;
+    private const int IsFolder = 21;
+    private const int ReadOnlyFileSystem = 30;
+    private const int NameTooLong = 36;
+    private const int TooManyLinks = 40;
+    private const int WouldBlock = 11;
 
     /// <summary>Where the save and the analytics file are kept.</summary>
     public static string DataFolder =>
@@ -36,44 +62,140 @@ public static partial class Desktop
         return NativeLibrary.TryLoad(X11, out _) && XOpenDisplay(0) != 0;
     }
 
+    /// <summary>Writes a line on standard error, or drops it when that cannot be written: it never stops the game.</summary>
+    public static void Say(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
+    }
+
+    /// <summary>One line for a fault of the host's own that keeps the game from starting.</summary>
+    public static string StartFailure(string doing, Exception fault) =>
+        $"Whistlestop could not {doing}: {string.Join(' ', fault.Message.Split('\n', StringSplitOptions.TrimEntries))}";
+
     public static string AnotherCopyMessage(string dataFolder) =>
         $"Whistlestop is already running on its data folder {dataFolder}, so this copy does not start.";
 
     /// <summary>Keeps every other copy of the game off the data folder for as long as this process lives.</summary>
     /// <remarks>
     /// Two copies would save over each other, and one of them lose its progress. The hold is a lock that the system
-    /// releases when the process ends, however it ends, so a game that was killed never keeps the next one out.
+    /// releases when the process ends, however it ends, so a game that was killed never keeps the next one out. It is
+    /// skipped only where the folder takes no writes and has no lock file, since no save can be written there.
     /// </remarks>
     /// <param name="hold">What to keep open while the game runs; null when the folder cannot take the hold's file.</param>
-    /// <returns>False if another copy holds the folder.</returns>
-    public static bool TryHoldDataFolder(string dataFolder, out FileStream? hold)
+    /// <param name="refusal">Why this copy must not start, in one line, when it must not.</param>
+    /// <returns>False if the folder is held by another copy or cannot be held.</returns>
+    public static bool TryHoldDataFolder(string dataFolder, out SafeFileHandle? hold, out string refusal)
     {
         var path = Path.Combine(dataFolder, HoldFileName);
         hold = null;
+        refusal = "";
         try
         {
             Directory.CreateDirectory(dataFolder);
-            hold = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
-            return true;
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
-
-        // A folder that takes no writes can still be held through the file that an earlier launch left there.
-        try
+        catch (PathTooLongException)
         {
-            hold = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None);
-            return true;
-        }
-        catch (Exception fault)
-            when (fault is FileNotFoundException or DirectoryNotFoundException or UnauthorizedAccessException)
-        {
-            // Nor can a save be written there, so a second copy would have nothing to overwrite.
-            return true;
-        }
-        catch (IOException)
-        {
+            refusal = TooLongMessage(dataFolder);
             return false;
         }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            // Opening the lock file tells what is wrong, or that no save can be written.
+        }
+
+        if (!OperatingSystem.IsLinux())
+        {
+            return TryHoldElsewhere(path, dataFolder, out hold, out refusal);
+        }
+
+        // Never through a link, and never waiting on a pipe.
+        const int Opening = NoFollow | NonBlocking | CloseOnExec;
+        var handle = Open(path, ReadWrite | Create | Opening, UsualMode, out var error);
+
+        // A folder that takes no writes can still be held through the file that an earlier launch left there.
+        if (error is Access or ReadOnlyFileSystem or NotPermitted)
+        {
+            handle = Open(path, Opening, 0, out error);
+            if (error == NoEntry)
+            {
+                return true;
+            }
+        }
+
+        if (error != 0)
+        {
+            refusal = error switch
+            {
+                // Nor can a save be written where the folder itself is missing.
+                NoEntry or NotFolder => "",
+                NameTooLong => TooLongMessage(dataFolder),
+                TooManyLinks => HoldMessage(path, "it is a link, which the game does not follow"),
+                IsFolder => HoldMessage(path, "it is a folder, not a file"),
+                Access => HoldMessage(path, "the file cannot be read"),
+                _ => HoldMessage(path, Marshal.GetPInvokeErrorMessage(error)),
+            };
+            return refusal == "";
+        }
+
+        if (!IsRegularFile(handle))
+        {
+            handle.Dispose();
+            refusal = HoldMessage(path, "it is not a regular file");
+            return false;
+        }
+
+        if (Flock(handle, Exclusive | WithoutWaiting) != 0)
+        {
+            error = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            refusal =
+                error == WouldBlock
+                    ? AnotherCopyMessage(dataFolder)
+                    : HoldMessage(path, Marshal.GetPInvokeErrorMessage(error));
+            return false;
+        }
+
+        hold = handle;
+        return true;
+    }
+
+    /// <summary>The hold where the system's numbers above are not known: the runtime's own lock on the file.</summary>
+    private static bool TryHoldElsewhere(string path, string dataFolder, out SafeFileHandle? hold, out string refusal)
+    {
+        (hold, refusal) = (null, "");
+        try
+        {
+            hold = File.OpenHandle(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return true;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            refusal = HoldMessage(path, "the file cannot be read");
+        }
+        catch (IOException fault)
+        {
+            refusal = File.Exists(path) ? AnotherCopyMessage(dataFolder) : HoldMessage(path, fault.Message);
+        }
+
+        return false;
+    }
+
+    private static string HoldMessage(string path, string reason) =>
+        $"Whistlestop cannot hold its data folder through the lock file {path}, so it does not start: {reason}.";
+
+    private static string TooLongMessage(string dataFolder) =>
+        $"Whistlestop cannot hold its data folder {dataFolder}, so it does not start: the path is too long for the system.";
+
+    private static unsafe bool IsRegularFile(SafeFileHandle handle)
+    {
+        // The extended status has one layout on every architecture; its type and mode sit in a short at byte 28.
+        var status = stackalloc byte[256];
+        return Statx(handle, "", OfTheHandle, TypeAndMode, status) == 0
+            && (*(ushort*)(status + 28) & FileType) == RegularFile;
     }
 
     /// <summary>The settings of a loop that runs the game's code and logs to standard error.</summary>
@@ -82,10 +204,27 @@ public static partial class Desktop
         {
             ContentFolder = contentFolder,
             DataFolder = dataFolder,
-            Logger = new LineLogger(LogLevel.Information, line => Console.Error.WriteLine(line)),
+            Logger = new LineLogger(LogLevel.Information, Console.Error.WriteLine),
             Assemblies = [Assembly.Load("GameCode"), Assembly.Load("Publisher")],
         };
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
+
+    /// <summary>Opens a file as the system does, with flags that the runtime's own file API leaves out.</summary>
+    private static SafeFileHandle Open(string path, int flags, int mode, out int error)
+    {
+        var descriptor = OpenFile(path, flags, mode);
+        error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
+        return new SafeFileHandle(descriptor, ownsHandle: true);
+    }
+
+    [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8, SetLastError = true)]
+    private static partial int OpenFile(string path, int flags, int mode);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    private static partial int Flock(SafeFileHandle handle, int operation);
+
+    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
+    private static unsafe partial int Statx(SafeFileHandle handle, string path, int flags, int mask, byte* status);
 }

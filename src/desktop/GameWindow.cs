@@ -39,7 +39,17 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(width / 3, height / 3);
-        _interface = new InterfacePainter(_store, loop.Settings.ContentFolder);
+        try
+        {
+            _interface = new InterfacePainter(_store, loop.Settings.ContentFolder);
+        }
+        catch
+        {
+            _store.Dispose();
+            Raylib.CloseWindow();
+            throw;
+        }
+
         MatchDisplay();
     }
 
@@ -118,5 +128,13 @@ public sealed class GameWindow : IDisposable
         }
 
         _interface.Draw();
+        if (_loop.Failure is { } failure)
+        {
+            _interface.DrawFailure(failure);
+        }
+        else if (App.Notice is { } notice)
+        {
+            _interface.DrawNotice(notice);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Whistlestop.UI;
@@ -10,37 +11,37 @@ internal static class Program
     private const int DefaultFrameRate = 60;
     private const int DozeMilliseconds = 100;
 
+    /// <summary>How long the line that the game gave up on stays in the window, long enough to be read.</summary>
+    private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
+
     private static int Main()
     {
         if (!Desktop.HasDisplay())
         {
-            Console.Error.WriteLine(Desktop.NoDisplayMessage);
+            Desktop.Say(Desktop.NoDisplayMessage);
+            return 1;
+        }
+
+        if (Desktop.MissingGraphics() is { } lack)
+        {
+            Desktop.Say(lack);
             return 1;
         }
 
         var dataFolder = Desktop.DataFolder;
-        if (!Desktop.TryHoldDataFolder(dataFolder, out var hold))
+        if (!Desktop.TryHoldDataFolder(dataFolder, out var hold, out var refusal))
         {
-            Console.Error.WriteLine(Desktop.AnotherCopyMessage(dataFolder));
+            Desktop.Say(refusal);
             return 1;
         }
 
         using (hold)
         {
-            try
-            {
-                Play(dataFolder);
-                return 0;
-            }
-            catch (ContentException fault)
-            {
-                Console.Error.WriteLine(fault.Message);
-                return 1;
-            }
+            return Play(dataFolder);
         }
     }
 
-    private static void Play(string dataFolder)
+    private static int Play(string dataFolder)
     {
         // Being told to stop ends the game as closing the window does: between two frames, never inside a write.
         var isStopped = false;
@@ -51,24 +52,54 @@ internal static class Program
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
         HeadStart.Begin(loop);
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
-        using var window = new GameWindow(loop);
-        window.FitToMonitor();
-        var input = new InputReader();
-        loop.Boot();
-        while (!window.IsCloseRequested && !isStopped)
+        GameWindow window;
+        try
         {
-            Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
-            input.Read();
-            if (Raylib.IsWindowMinimized())
+            window = new GameWindow(loop);
+        }
+        catch (Exception fault)
+        {
+            // Without its window and its font the game has nowhere to show the line but the log.
+            Desktop.Say(fault is ContentException ? fault.Message : Desktop.StartFailure("open its window", fault));
+            return 1;
+        }
+
+        using (window)
+        {
+            window.FitToMonitor();
+            var input = new InputReader();
+            try
             {
-                // Left to itself Raylib would sleep until the window is restored, deaf to being told to stop.
-                Thread.Sleep(DozeMilliseconds);
-                Raylib.PollInputEvents();
+                loop.Boot();
             }
-            else
+            catch (Exception fault)
             {
-                window.RunFrame(Raylib.GetFrameTime());
+                loop.Fail(fault is ContentException ? fault.Message : Desktop.StartFailure("start", fault));
             }
+
+            var failedAt = (Stopwatch?)null;
+            while (!window.IsCloseRequested && !isStopped && (failedAt is null || failedAt.Elapsed < FailureShown))
+            {
+                Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
+                input.Read();
+                if (Raylib.IsWindowMinimized())
+                {
+                    // Left to itself Raylib would sleep until the window is restored, deaf to being told to stop.
+                    Thread.Sleep(DozeMilliseconds);
+                    Raylib.PollInputEvents();
+                }
+                else
+                {
+                    window.RunFrame(Raylib.GetFrameTime());
+                }
+
+                if (loop.Failure is not null)
+                {
+                    failedAt ??= Stopwatch.StartNew();
+                }
+            }
+
+            return loop.Failure is null ? 0 : 1;
         }
 
         void Stop(PosixSignalContext signal) => signal.Cancel = isStopped = true;

@@ -8,30 +8,49 @@ internal sealed class LabelPainter(QuadBatch batch, Typeface typeface) : IDispos
     private readonly QuadBatch _batch = batch;
     private readonly Typeface _typeface = typeface;
 
-    public void Draw(Label label, Area area, Vector4 tint)
+    public void Draw(Label label, Area area, Vector4 tint) =>
+        Draw(
+            label.Text,
+            area,
+            new TextStyle(
+                label.FontSize,
+                label.Alignment.Share(),
+                label.Color,
+                label.Outline,
+                label.OutlineColor,
+                label.Shadow,
+                label.ShadowColor ?? label.OutlineColor
+            ),
+            tint
+        );
+
+    /// <summary>Draws text that belongs to no label, such as the host's own lines.</summary>
+    public void Draw(ReadOnlySpan<char> text, Area area, TextStyle style, Vector4 tint)
     {
-        var text = label.Text.AsSpan();
         var extent = Measure(text);
-        var size = area.Width > 0 ? MathF.Min(label.FontSize, area.Width / extent.X) : label.FontSize;
-        var block = new TextBlock(area.Align(extent * size, label.Alignment.Share()), label.Alignment.Share().X, size);
-        var outline = label.Outline / label.FontSize;
+        var size = area.Width > 0 ? MathF.Min(style.FontSize, area.Width / extent.X) : style.FontSize;
+        var block = new TextBlock(area.Align(extent * size, style.Alignment), style.Alignment.X, size);
+        var outline = style.Outline / style.FontSize;
 
         // Whatever lies behind the letters must fade faster than they do, or it would show through them.
-        var alpha = label.Color.A * tint.W;
+        var alpha = style.Color.A * tint.W;
         var backing = tint with { W = alpha * alpha };
-        if (label.Shadow != Vector2.Zero)
+        if (style.Shadow != Vector2.Zero)
         {
-            var color = (label.ShadowColor ?? label.OutlineColor).ToVector() * backing;
-            DrawLines(text, block, label.Shadow * size / label.FontSize, outline, color);
+            var color = style.ShadowColor.ToVector() * backing;
+            DrawLines(text, block, style.Shadow * size / style.FontSize, outline, color);
         }
 
         if (outline > 0)
         {
-            DrawLines(text, block, Vector2.Zero, outline, label.OutlineColor.ToVector() * backing);
+            DrawLines(text, block, Vector2.Zero, outline, style.OutlineColor.ToVector() * backing);
         }
 
-        DrawLines(text, block, Vector2.Zero, 0, label.Color.ToVector() * tint);
+        DrawLines(text, block, Vector2.Zero, 0, style.Color.ToVector() * tint);
     }
+
+    /// <summary>The width of one line at a font size of 1.</summary>
+    public float WidthOf(ReadOnlySpan<char> line) => _typeface.WidthOf(line);
 
     public void Dispose() => _typeface.Dispose();
 
@@ -65,6 +84,17 @@ internal sealed class LabelPainter(QuadBatch batch, Typeface typeface) : IDispos
             y -= block.FontSize;
         }
     }
+
+    /// <summary>How text is drawn, in design units as a label gives them.</summary>
+    public readonly record struct TextStyle(
+        float FontSize,
+        Vector2 Alignment,
+        Color Color,
+        float Outline,
+        Color OutlineColor,
+        Vector2 Shadow,
+        Color ShadowColor
+    );
 
     /// <summary>Where a label's lines go; the indent is the share of a short line's spare room that lies to its left.</summary>
     private readonly record struct TextBlock(Area Area, float Indent, float FontSize);

@@ -25,7 +25,17 @@ internal sealed unsafe class Typeface : IDisposable
 
     public Typeface(string path)
     {
-        var file = File.ReadAllBytes(path);
+        byte[] file;
+        try
+        {
+            file = File.ReadAllBytes(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            var reason = fault is UnauthorizedAccessException ? "permission is denied" : fault.Message;
+            throw new ContentException($"The font {path} cannot be read, so the game cannot show its text: {reason}");
+        }
+
         GlyphInfo* letters;
         fixed (byte* data = file)
         {

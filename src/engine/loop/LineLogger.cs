@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 namespace Engine.Loop;
 
 /// <summary>Hands each entry of the log, from a level upwards, to its host as text.</summary>
+/// <remarks>An entry that cannot be written, to a full disk or a closed stream, is dropped: logging never stops play.</remarks>
 public sealed class LineLogger(LogLevel least, Action<string> write) : ILogger
 {
     public IDisposable? BeginScope<TState>(TState state)
@@ -22,7 +23,11 @@ public sealed class LineLogger(LogLevel least, Action<string> write) : ILogger
         {
             // A fault in the content names its own place; the stack would only bury it.
             var text = exception is null or ContentException ? formatter(state, exception) : exception.ToString();
-            write($"{logLevel}: {text}");
+            try
+            {
+                write($"{logLevel}: {text}");
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
         }
     }
 }

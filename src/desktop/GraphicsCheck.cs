@@ -1,0 +1,232 @@
+using System.Runtime.InteropServices;
+
+namespace Whistlestop;
+
+/// <summary>Whether the display can give the window the OpenGL that the game draws with.</summary>
+public static unsafe partial class Desktop
+{
+    private const string Gl = "libGL.so.1";
+    private const int NeededMajor = 3;
+    private const int NeededMinor = 3;
+
+    // The names and values that the check gives the driver.
+    private const int RenderType = 0x8011;
+    private const int RgbaColours = 0x1;
+    private const int DrawableType = 0x8010;
+    private const int OnWindow = 0x1;
+    private const int OffScreen = 0x4;
+    private const int ShownOnScreen = 0x8012;
+    private const int VisualType = 0x22;
+    private const int TrueColour = 0x8002;
+    private const int DoubleBuffered = 5;
+    private const int RedBits = 8;
+    private const int GreenBits = 9;
+    private const int BlueBits = 10;
+    private const int DepthBits = 12;
+    private const int MajorVersion = 0x2091;
+    private const int MinorVersion = 0x2092;
+    private const int Profile = 0x9126;
+    private const int CoreProfile = 0x1;
+    private const int BufferWidth = 0x8041;
+    private const int BufferHeight = 0x8040;
+    private const int GlVersion = 0x1F02;
+
+    /// <summary>Opening a window on a display without OpenGL 3.3 crashes in native code, so it is asked beforehand.</summary>
+    /// <remarks>Ask <see cref="HasDisplay"/> first. The check makes a context on a one-pixel buffer that is never shown.</remarks>
+    /// <returns>One line that says what the display lacks, or null if it has what the window needs.</returns>
+    public static string? MissingGraphics()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return null;
+        }
+
+        var name = Environment.GetEnvironmentVariable("DISPLAY");
+        string Lacks(string what) =>
+            $"Whistlestop needs OpenGL {NeededMajor}.{NeededMinor} to draw, and the display {name} {what}.";
+
+        if (!NativeLibrary.TryLoad(Gl, out _))
+        {
+            return Lacks($"cannot be drawn on: there is no {Gl} on this system");
+        }
+
+        var display = XOpenDisplay(0);
+        if (display == 0)
+        {
+            return NoDisplayMessage;
+        }
+
+        var previous = XSetErrorHandler(&IgnoreXError);
+        try
+        {
+            if (!glXQueryExtension(display, out _, out _))
+            {
+                return Lacks("offers no OpenGL at all (the X server has no GLX)");
+            }
+
+            return MissingContext(display) is { } lack ? Lacks(lack) : null;
+        }
+        finally
+        {
+            XSync(display, false);
+            XSetErrorHandler(previous);
+            XCloseDisplay(display);
+        }
+    }
+
+    /// <summary>What keeps a core context of the needed version from being made, or null.</summary>
+    private static string? MissingContext(nint display)
+    {
+        // What the window asks for: a true-colour, double-buffered frame with a depth buffer, in pairs of name and value.
+        ReadOnlySpan<int> wanted =
+        [
+            RenderType,
+            RgbaColours,
+            DrawableType,
+            OnWindow | OffScreen,
+            ShownOnScreen,
+            1,
+            VisualType,
+            TrueColour,
+            DoubleBuffered,
+            1,
+            RedBits,
+            8,
+            GreenBits,
+            8,
+            BlueBits,
+            8,
+            DepthBits,
+            24,
+            0,
+        ];
+        int count;
+        nint* configs;
+        fixed (int* attributes = wanted)
+        {
+            configs = glXChooseFBConfig(display, XDefaultScreen(display), attributes, &count);
+        }
+
+        if (configs == null || count == 0)
+        {
+            if (configs != null)
+            {
+                XFree(configs);
+            }
+
+            return "has no true-colour mode with a depth buffer to draw a window in";
+        }
+
+        try
+        {
+            return MissingContext(display, configs[0]);
+        }
+        finally
+        {
+            XFree(configs);
+        }
+    }
+
+    private static string? MissingContext(nint display, nint config)
+    {
+        var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB(
+            "glXCreateContextAttribsARB\0"u8
+        );
+        if (create == null)
+        {
+            return "cannot make a context of a chosen version";
+        }
+
+        ReadOnlySpan<int> asked = [MajorVersion, NeededMajor, MinorVersion, NeededMinor, Profile, CoreProfile, 0];
+        ReadOnlySpan<int> size = [BufferWidth, 1, BufferHeight, 1, 0];
+        nint context;
+        nint buffer;
+        fixed (
+            int* attributes = asked,
+                extent = size
+        )
+        {
+            context = create(display, config, 0, 1, attributes);
+            buffer = glXCreatePbuffer(display, config, extent);
+        }
+
+        XSync(display, false);
+        try
+        {
+            if (context == 0 || buffer == 0 || !glXMakeContextCurrent(display, buffer, buffer, context))
+            {
+                return $"cannot make an OpenGL {NeededMajor}.{NeededMinor} context";
+            }
+
+            // A driver may hand out the context and still report an older version than it promised.
+            var version = Marshal.PtrToStringUTF8(glGetString(GlVersion)) ?? "";
+            glXMakeContextCurrent(display, 0, 0, 0);
+            var parts = version.Split(' ')[0].Split('.');
+            var isEnough =
+                parts.Length >= 2
+                && int.TryParse(parts[0], out var major)
+                && int.TryParse(parts[1], out var minor)
+                && (major, minor).CompareTo((NeededMajor, NeededMinor)) >= 0;
+            return isEnough ? null : $"offers only OpenGL {version}";
+        }
+        finally
+        {
+            if (context != 0)
+            {
+                glXDestroyContext(display, context);
+            }
+
+            if (buffer != 0)
+            {
+                glXDestroyPbuffer(display, buffer);
+            }
+        }
+    }
+
+    /// <summary>Lets the errors that the check itself raises pass: the default handler would end the process.</summary>
+    [UnmanagedCallersOnly]
+    private static int IgnoreXError(nint display, nint error) => 0;
+
+    [LibraryImport(X11)]
+    private static partial int XDefaultScreen(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(X11)]
+    private static partial int XFree(void* data);
+
+    [LibraryImport(X11)]
+    private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(
+        delegate* unmanaged<nint, nint, int> handler
+    );
+
+    [LibraryImport(Gl)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
+
+    [LibraryImport(Gl)]
+    private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, int* count);
+
+    [LibraryImport(Gl)]
+    private static partial nint glXGetProcAddressARB(ReadOnlySpan<byte> name);
+
+    [LibraryImport(Gl)]
+    private static partial nint glXCreatePbuffer(nint display, nint config, int* attributes);
+
+    [LibraryImport(Gl)]
+    private static partial void glXDestroyPbuffer(nint display, nint buffer);
+
+    [LibraryImport(Gl)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
+
+    [LibraryImport(Gl)]
+    private static partial void glXDestroyContext(nint display, nint context);
+
+    [LibraryImport(Gl)]
+    private static partial nint glGetString(int name);
+}

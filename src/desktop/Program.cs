@@ -22,26 +22,25 @@ internal static class Program
             return 1;
         }
 
-        if (Desktop.MissingGraphics() is { } lack)
-        {
-            Desktop.Say(lack);
-            return 1;
-        }
-
+        // Asking wakes the graphics driver, which takes a while: the steps up to the window go on beside it.
+        var graphics = Task.Factory.StartNew(Desktop.MissingGraphics, TaskCreationOptions.LongRunning);
         var dataFolder = Desktop.DataFolder;
         if (!Desktop.TryHoldDataFolder(dataFolder, out var hold, out var refusal))
         {
+            // Not left inside the driver as the process ends.
+            graphics.Wait();
             Desktop.Say(refusal);
             return 1;
         }
 
         using (hold)
         {
-            return Play(dataFolder);
+            return Play(dataFolder, graphics);
         }
     }
 
-    private static int Play(string dataFolder)
+    /// <param name="graphics">What the display lacks for the window, or null; known before the window opens.</param>
+    private static int Play(string dataFolder, Task<string?> graphics)
     {
         // Being told to stop ends the game as closing the window does: between two frames, never inside a write.
         var isStopped = false;
@@ -51,6 +50,12 @@ internal static class Program
         var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
         HeadStart.Begin(loop);
+        if (graphics.Result is { } lack)
+        {
+            Desktop.Say(lack);
+            return 1;
+        }
+
         Raylib.SetConfigFlags(ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow);
         GameWindow window;
         try

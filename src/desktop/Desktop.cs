@@ -50,9 +50,6 @@ public static partial class Desktop
             GameWindow.Title
         );
 
-    /// <summary>The connection to the display that <see cref="HasDisplay"/> found, or 0.</summary>
-    private static nint _display;
-
     /// <summary>Opening a window without a display crashes in native code, so it has to be asked beforehand.</summary>
     public static bool HasDisplay()
     {
@@ -62,7 +59,7 @@ public static partial class Desktop
         }
 
         // The connection stays open: a server that loses its last client resets, and turns the next one away meanwhile.
-        return NativeLibrary.TryLoad(X11, out _) && (_display = XOpenDisplay(0)) != 0;
+        return NativeLibrary.TryLoad(X11, out _) && XOpenDisplay(0) != 0;
     }
 
     /// <summary>Writes a line on standard error, or drops it when that cannot be written: it never stops the game.</summary>

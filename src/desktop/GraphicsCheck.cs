@@ -50,9 +50,7 @@ public static unsafe partial class Desktop
             return Lacks($"cannot be drawn on: there is no {Gl} on this system");
         }
 
-        // The connection that the display was found on, which stays open: the driver that the check wakes for it then
-        // stays awake for the window.
-        var display = _display;
+        var display = XOpenDisplay(0);
         if (display == 0)
         {
             return NoDisplayMessage;
@@ -72,6 +70,7 @@ public static unsafe partial class Desktop
         {
             XSync(display, false);
             XSetErrorHandler(previous);
+            XCloseDisplay(display);
         }
     }
 
@@ -193,6 +192,9 @@ public static unsafe partial class Desktop
 
     [LibraryImport(X11)]
     private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+
+    [LibraryImport(X11)]
+    private static partial int XCloseDisplay(nint display);
 
     [LibraryImport(X11)]
     private static partial int XFree(void* data);

@@ -21,8 +21,7 @@ public sealed class LineLogger(LogLevel least, Action<string> write) : ILogger
     {
         if (IsEnabled(logLevel))
         {
-            // A fault in the content names its own place; the stack would only bury it.
-            var text = exception is null or ContentException ? formatter(state, exception) : exception.ToString();
+            var text = exception is null ? formatter(state, exception) : exception.ToString();
             try
             {
                 write($"{logLevel}: {text}");

@@ -11,6 +11,13 @@ public static class Log
 
     public static void Error(string message) => Write(LogLevel.Error, message);
 
+    /// <summary>The reason that an exception gives, on one line and ending in a full stop, for a line of its own.</summary>
+    public static string Reason(Exception exception)
+    {
+        var line = string.Join(' ', exception.Message.Split('\n', StringSplitOptions.TrimEntries)).TrimEnd();
+        return line.EndsWith('.') ? line : line + '.';
+    }
+
     /// <summary>Logs an error with its stack.</summary>
     public static void Exception(Exception exception) => Write(LogLevel.Error, exception.Message, exception);
 

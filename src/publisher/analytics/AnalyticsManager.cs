@@ -35,9 +35,8 @@ internal sealed class AnalyticsManager
         {
             if (!_isFailing)
             {
-                var reason = string.Join(' ', exception.Message.Split('\n', StringSplitOptions.TrimEntries));
                 Log.Warning(
-                    $"The analytics event {analyticsEvent.m_eventName} was not recorded in {_filePath}; events are dropped until it can be written. {reason}"
+                    $"The analytics event {analyticsEvent.m_eventName} was not recorded in {_filePath}; events are dropped until it can be written. {Log.Reason(exception)}"
                 );
             }
 

@@ -59,7 +59,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         {
             // The file may be perfectly sound, so starting a new game over it would lose real progress.
             throw new IOException(
-                $"The game cannot start: the save file {_filePath} cannot be opened. {OneLine(exception)}",
+                $"The game cannot start: the save file {_filePath} cannot be opened. {Log.Reason(exception)}",
                 exception
             );
         }
@@ -80,7 +80,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         {
             // A new game over it would replace it at the first save, so it stays as it is and the game goes no further.
             throw new IOException(
-                $"The game cannot start: the save file {_filePath} is damaged and cannot be set aside as {freePath}. {OneLine(exception)}",
+                $"The game cannot start: the save file {_filePath} is damaged and cannot be set aside as {freePath}. {Log.Reason(exception)}",
                 exception
             );
         }
@@ -115,13 +115,6 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         }
     }
 
-    /// <summary>The reason in an exception's message, on one line and ending in a full stop.</summary>
-    private static string OneLine(Exception exception)
-    {
-        var line = string.Join(' ', exception.Message.Split('\n', StringSplitOptions.TrimEntries)).TrimEnd();
-        return line.EndsWith('.') ? line : line + '.';
-    }
-
     /// <summary>A few words on why saving fails, short enough for the window's notice.</summary>
     private static string ShortReason(Exception exception) =>
         exception switch
@@ -151,7 +144,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
 
     // Failures of the disk often name only the temporary file, or nothing at all.
     private IOException Failed(Exception cause) =>
-        new($"The save file {_filePath} cannot be written. {OneLine(cause)}", cause);
+        new($"The save file {_filePath} cannot be written. {Log.Reason(cause)}", cause);
 
     // Read through a link, the game would load, and later replace, a file that is not its own; a pipe or a device could
     // hang the start. Neither is damage to set aside: the player can mend it.

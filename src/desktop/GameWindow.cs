@@ -22,6 +22,9 @@ public sealed class GameWindow : IDisposable
     /// </remarks>
     private const long YoungBudget = 4 << 20;
 
+    /// <summary>The windowing library's kind of replayed event for a key that goes down.</summary>
+    private const uint KeyWentDown = 2;
+
     private readonly MainLoop _loop;
     private readonly GpuStore _store = new();
     private readonly InterfacePainter _interface;
@@ -79,6 +82,7 @@ public sealed class GameWindow : IDisposable
         MatchDisplay();
         _loop.Step(seconds);
         Draw();
+        HoldLibraryKeys();
         Raylib.EndDrawing();
         CollectYoungObjects();
     }
@@ -105,6 +109,21 @@ public sealed class GameWindow : IDisposable
             GC.Collect(0, GCCollectionMode.Forced, blocking: true);
             _allocatedAtCollection = GC.GetTotalAllocatedBytes();
         }
+    }
+
+    /// <summary>
+    /// Keeps the windowing library's own keys from acting: left to itself, at the end of a frame in which F12 went down
+    /// it writes a picture of the window into the folder the game was started from, and with Ctrl a recording.
+    /// </summary>
+    /// <remarks>
+    /// It acts only on a key that was up in the frame before, so telling it each frame that F12 is already down keeps
+    /// it still. The game has no use for the key, and reads the keys it does use before this.
+    /// </remarks>
+    private static unsafe void HoldLibraryKeys()
+    {
+        var held = new AutomationEvent { Type = KeyWentDown };
+        held.Params[0] = (int)KeyboardKey.F12;
+        Raylib.PlayAutomationEvent(held);
     }
 
     private static void MatchDisplay() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine.Injection;
@@ -49,6 +50,14 @@ public sealed class Container : ILifetime
 
     public T Resolve<T>() => (T)Resolve(typeof(T));
 
+    /// <summary>Whether anything is bound as the contract, here or above, for a caller that can do without it.</summary>
+    public bool TryResolve<T>([MaybeNullWhen(false)] out T instance)
+    {
+        var found = Find(typeof(T));
+        instance = found is null ? default : (T)found;
+        return found is not null;
+    }
+
     /// <summary>Constructs a class that is not bound.</summary>
     /// <param name="extra">Constructor arguments, matched by type before any binding.</param>
     public T Create<T>(params object[] extra)
@@ -71,6 +80,14 @@ public sealed class Container : ILifetime
 
     internal object Resolve(Type contract, Type? needy = null)
     {
+        return Find(contract)
+            ?? throw new InvalidOperationException(
+                $"Nothing is bound as {contract.Name}{(needy is null ? "" : $", which {needy.Name} needs")}."
+            );
+    }
+
+    private object? Find(Type contract)
+    {
         if (contract == typeof(Container))
         {
             return this;
@@ -84,9 +101,7 @@ public sealed class Container : ILifetime
             }
         }
 
-        throw new InvalidOperationException(
-            $"Nothing is bound as {contract.Name}{(needy is null ? "" : $", which {needy.Name} needs")}."
-        );
+        return null;
     }
 
     internal object Create(Type type, object[] extra)

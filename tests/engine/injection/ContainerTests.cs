@@ -81,6 +81,11 @@ public sealed class ContainerTests
             Assert.Throws<InvalidOperationException>(container.Resolve<Snake>).Message
         );
         Assert.Contains("bound twice", Assert.Throws<InvalidOperationException>(container.Bind<Snake>).Message);
+
+        // A caller that can do without a service asks whether it is there, here or above.
+        Assert.True(container.CreateSubContainer().TryResolve<Till>(out var till));
+        Assert.Same(container.Resolve<Till>(), till);
+        Assert.False(container.TryResolve<EagerService>(out _));
     }
 
     [Fact]

@@ -2,6 +2,8 @@ using System.ComponentModel;
 using Engine.DebugConsole;
 using GameResources;
 using GameResources.Data;
+using LevelFlow;
+using LevelFlow.States;
 
 namespace Debugging;
 
@@ -25,12 +27,24 @@ public sealed class DebugPanelOptions : INotifyPropertyChanged
     [Category(CATEGORY), Sort(1)]
     public GameResourceId ResourceType { get; private set; } = GameResourceId.Wood;
 
-    [Category(CATEGORY), Sort(3), DisplayName("Count:")]
+    [Category(CATEGORY), Sort(3), DisplayName("Count:"), NumberRange(0, int.MaxValue)]
     public int SelectedResourceCount { get; set; }
 
-    // Looked up at each use, because the panel outlives the levels.
-    private static IPlayerGameResourceInventory Inventory =>
-        Scene.Active.Container.Resolve<IPlayerGameResourceInventory>();
+    /// <summary>The inventory of a level that is being played, or null at the character choice, while a level loads and once it is complete.</summary>
+    /// <remarks>Looked up at each use, because the panel outlives the levels.</remarks>
+    private static IPlayerGameResourceInventory? InventoryInPlay
+    {
+        get
+        {
+            var level = Scene.Active.Container;
+            return
+                level.TryResolve<LevelStateMachine>(out var flow)
+                && flow.CurrentState is not (null or LevelStartupState or LoadLevelProgressState or LevelCompleteState)
+                && level.TryResolve<IPlayerGameResourceInventory>(out var inventory)
+                ? inventory
+                : null;
+        }
+    }
 
     public static void Register() => OptionsConsole.Current.Register(Current);
 
@@ -43,18 +57,24 @@ public sealed class DebugPanelOptions : INotifyPropertyChanged
     [Category(CATEGORY), Sort(4), DisplayName("Add")]
     public void AddSelectedResources()
     {
-        if (SelectedResourceCount > 0)
+        // The inventory stops a count at the largest that the save keeps.
+        if (SelectedResourceCount > 0 && InventoryInPlay is { } inventory)
         {
-            Inventory.Add(ResourceType, SelectedResourceCount);
+            inventory.Add(ResourceType, SelectedResourceCount);
         }
     }
 
     [Category(CATEGORY), Sort(5), DisplayName("Remove")]
     public void RemoveSelectedResources()
     {
-        if (SelectedResourceCount > 0)
+        // Nor below zero: taking more than is held takes what there is.
+        if (InventoryInPlay is { } inventory)
         {
-            Inventory.Remove(ResourceType, SelectedResourceCount);
+            var taken = Math.Min(SelectedResourceCount, inventory.GetResourceCount(ResourceType));
+            if (taken > 0)
+            {
+                inventory.Remove(ResourceType, taken);
+            }
         }
     }
 

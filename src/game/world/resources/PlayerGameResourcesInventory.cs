@@ -45,11 +45,12 @@ public sealed class PlayerGameResourcesInventory(
         return null;
     }
 
+    /// <remarks>A count stops at the largest that the save keeps.</remarks>
     public void Add(GameResourceId id, int count)
     {
         if (_resourcesInInventory.TryGetValue(id, out var resource))
         {
-            resource.Count.Value += count;
+            resource.Count.Value = (int)Math.Min((long)resource.Count.Value + count, int.MaxValue);
             SaveResource(resource);
         }
         else

@@ -68,15 +68,18 @@ public static class Plan
     public static Goal Visit(this Level level, BringQuestBehaviour station) =>
         level.Uncover([station]) ?? new Goal($"reach {Describe(station)}", station.Area.Transform.Position);
 
+    /// <remarks>A station that a save has filled may still stand on a closed tile, and takes effect once it opens.</remarks>
     public static Goal Fill(this Level level, BringQuestBehaviour station) =>
-        station.IsComplete
-            ? new Goal($"see {Describe(station)} take effect")
-            : level.Uncover([station])
-                ?? level.Afford([station.Cell])
-                ?? Goal.Click($"fill {Describe(station)}", station.UI.Button, station.Area.Transform.Position);
+        level.Uncover([station])
+        ?? (
+            station.IsComplete
+                ? new Goal($"see {Describe(station)} take effect")
+                : level.Afford([station.Cell])
+                    ?? Goal.Click($"fill {Describe(station)}", station.UI.Button, station.Area.Transform.Position)
+        );
 
     public static Goal Hire(this Level level) =>
-        level.Camp.IsComplete
+        level.Camp.IsComplete && level.Uncover([level.Camp]) is null
             ? Goal.Click(
                 "hire the worker",
                 level.Worker.Get<NPCHireService>().UI.Button,

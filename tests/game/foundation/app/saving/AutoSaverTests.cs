@@ -34,28 +34,37 @@ public sealed class AutoSaverTests
     public void A_failed_last_write_is_tried_again_told_once_for_each_streak_and_shown_until_a_save_lands()
     {
         using var loop = new TestLoop();
-        using var saves = new BinarySaveLoadSystem(_provider);
-        using var saver = StartSaver(saves);
-
-        for (var streak = 0; streak < 2; streak++)
+        try
         {
-            // Nothing changes after this save, so only the saver's own retries can get it on disk.
-            var before = SignalsOnDisk(saves);
-            var obstacle = Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
-            saver.ForceSave();
-            RunOnQuickDisk(loop, saves, 3);
-            var error = Assert.Single(loop.TakeErrors());
-            Assert.Contains("trying again every second", error);
-            Assert.Contains($"{SavesPath.SaveFilePath} cannot be written", error);
-            Assert.DoesNotContain('\n', error);
-            Assert.Equal("Progress is not being saved: the save cannot be written.", App.Notice);
-            Assert.Equal(before, SignalsOnDisk(saves));
+            using var saves = new BinarySaveLoadSystem(_provider);
+            using var saver = StartSaver(saves);
+            for (var streak = 0; streak < 2; streak++)
+            {
+                // Nothing changes after this save, so only the saver's own retries can get it on disk.
+                var before = SignalsOnDisk(saves);
+                var obstacle = Directory.CreateDirectory(SavesPath.SaveFilePath + ".tmp");
+                saver.ForceSave();
+                RunOnQuickDisk(loop, saves, 3);
+                var error = Assert.Single(loop.TakeErrors());
+                Assert.Contains("trying again every second", error);
+                Assert.Contains($"{SavesPath.SaveFilePath} cannot be written", error);
+                Assert.DoesNotContain('\n', error);
+                Assert.Equal("Progress is not being saved: the save cannot be written.", App.Notice);
+                Assert.Equal(before, SignalsOnDisk(saves));
 
-            // The retry lands at the next check, and is heard at the one after.
-            obstacle.Delete();
-            RunOnQuickDisk(loop, saves, 2.1f);
-            Assert.Equal(Signals, SignalsOnDisk(saves));
-            Assert.Null(App.Notice);
+                // The retry lands at the next check, and is heard at the one after.
+                obstacle.Delete();
+                RunOnQuickDisk(loop, saves, 2.1f);
+                Assert.Equal(Signals, SignalsOnDisk(saves));
+                Assert.Null(App.Notice);
+            }
+        }
+        catch
+        {
+            // A failed assertion may leave the save blocked, so that the saver logs again as it closes: the loop
+            // would then report that in place of the assertion.
+            loop.TakeErrors();
+            throw;
         }
     }
 

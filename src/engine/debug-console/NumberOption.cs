@@ -10,6 +10,12 @@ public sealed class NumberOption(object owner, PropertyInfo property) : ValueOpt
     private readonly OptionRangeAttribute _range =
         property.GetCustomAttribute<OptionRangeAttribute>() ?? new(int.MinValue, int.MaxValue);
 
+    /// <summary>Whether a minus sign may be typed.</summary>
+    public bool MayBeNegative => _range.Min < 0;
+
+    /// <summary>Whether a decimal point may be typed.</summary>
+    public bool MayHaveFraction { get; } = Type.GetTypeCode(property.PropertyType) is not TypeCode.Int32;
+
     public void Set(double number) => Value = Math.Clamp(number, _range.Min, _range.Max);
 
     public void Step(int steps) => Set(Convert.ToDouble(Value) + steps * _step);

@@ -55,7 +55,7 @@ public sealed class NumberWidget : OptionWidget
 
         foreach (var character in controls.Typed)
         {
-            if (Accepts(_draft, character))
+            if (Accepts(_option, _draft, character))
             {
                 Enter(_draft + character);
             }
@@ -72,11 +72,11 @@ public sealed class NumberWidget : OptionWidget
         }
     }
 
-    private static bool Accepts(string draft, char character) =>
+    private static bool Accepts(NumberOption option, string draft, char character) =>
         character switch
         {
-            '-' => draft.Length == 0,
-            '.' => !draft.Contains('.'),
+            '-' => option.MayBeNegative && draft.Length == 0,
+            '.' => option.MayHaveFraction && !draft.Contains('.'),
             _ => char.IsAsciiDigit(character) && draft.Length < MostCharacters,
         };
 

@@ -38,6 +38,15 @@ public sealed class OptionsConsoleTests
         Press(loop, Key.Backspace);
         Click(loop, "Add");
         Assert.Equal(42, purse.Total);
+
+        // A whole number that cannot go below zero takes neither a minus sign nor a point.
+        Press(loop, Key.Enter);
+        Click(loop, "+");
+        Click(loop, "47");
+        "-3.5".ToList().ForEach(Controls.Current.Type);
+        loop.Step();
+        Assert.Contains("35", Texts());
+        Assert.Equal(35, purse.Count);
     }
 
     [Fact]

@@ -78,13 +78,11 @@ public sealed class Container : ILifetime
     /// <summary>A container that sees this one's bindings and may hide them with its own.</summary>
     public Container CreateSubContainer() => new(Scene, this);
 
-    internal object Resolve(Type contract, Type? needy = null)
-    {
-        return Find(contract)
-            ?? throw new InvalidOperationException(
-                $"Nothing is bound as {contract.Name}{(needy is null ? "" : $", which {needy.Name} needs")}."
-            );
-    }
+    internal object Resolve(Type contract, Type? needy = null) =>
+        Find(contract)
+        ?? throw new InvalidOperationException(
+            $"Nothing is bound as {contract.Name}{(needy is null ? "" : $", which {needy.Name} needs")}."
+        );
 
     private object? Find(Type contract)
     {

@@ -30,7 +30,10 @@ public sealed class DebugPanelOptions : INotifyPropertyChanged
     [Category(CATEGORY), Sort(3), DisplayName("Count:"), NumberRange(0, int.MaxValue)]
     public int SelectedResourceCount { get; set; }
 
-    /// <summary>The inventory of a level that is being played, or null at the character choice, while a level loads and once it is complete.</summary>
+    /// <summary>
+    /// The inventory of a level that is being played, or null at the character choice, while a level loads and once it
+    /// is complete.
+    /// </summary>
     /// <remarks>Looked up at each use, because the panel outlives the levels.</remarks>
     private static IPlayerGameResourceInventory? InventoryInPlay
     {
@@ -67,7 +70,7 @@ public sealed class DebugPanelOptions : INotifyPropertyChanged
     [Category(CATEGORY), Sort(5), DisplayName("Remove")]
     public void RemoveSelectedResources()
     {
-        // Nor below zero: taking more than is held takes what there is.
+        // Taking more than is carried takes what there is, so that a count never goes below zero.
         if (InventoryInPlay is { } inventory)
         {
             var taken = Math.Min(SelectedResourceCount, inventory.GetResourceCount(ResourceType));

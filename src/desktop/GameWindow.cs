@@ -18,6 +18,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Room kept above the window, where the desktop says where its panels are, for the window's title bar.</summary>
     private const float TitleBarPoints = 40;
 
+    /// <summary>Room kept at the window's other sides for the frame round it.</summary>
+    private const float FramePoints = 8;
+
     /// <summary>Bytes that may be allocated before the young objects are collected, between two frames.</summary>
     /// <remarks>
     /// Left to itself the runtime lets them grow to several times as much, which is memory the game holds for nothing;
@@ -123,7 +126,7 @@ public sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Where on a monitor the window may go, less room for its title bar.</summary>
+    /// <summary>Where on a monitor the window may go, less room for its title bar and frame.</summary>
     private static (Vector2 Corner, Vector2 Size) RoomOn(int monitor)
     {
         var corner = Raylib.GetMonitorPosition(monitor);
@@ -135,8 +138,9 @@ public sealed class GameWindow : IDisposable
             return (corner + margin / 2, size - margin);
         }
 
-        var titleBar = new Vector2(0, TitleBarPoints * (Desktop.MeasuresInPoints ? 1 : Raylib.GetWindowScaleDPI().Y));
-        return (area.Corner + titleBar, area.Size - titleBar);
+        var scale = Desktop.MeasuresInPoints ? Vector2.One : Raylib.GetWindowScaleDPI();
+        var above = new Vector2(FramePoints, TitleBarPoints) * scale;
+        return (area.Corner + above, area.Size - above - new Vector2(FramePoints) * scale);
     }
 
     private static void MatchDisplay() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

@@ -39,6 +39,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Made on first need, so that its shaders do not hold up the loading screen.</summary>
     private WorldPainter? _world;
 
+    /// <summary>Begun once the first frame is shown, which it would otherwise compete with.</summary>
+    private WindowIcon? _icon;
+
     /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.HasDisplay"/> first.</summary>
     public GameWindow(MainLoop loop, int width = 540, int height = 960)
     {
@@ -99,6 +102,8 @@ public sealed class GameWindow : IDisposable
         _loop.Step(seconds);
         Draw();
         Raylib.EndDrawing();
+        _icon ??= new WindowIcon(_loop.Settings);
+        _icon.ShowWhenPainted();
         CollectYoungObjects();
     }
 

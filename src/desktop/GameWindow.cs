@@ -51,9 +51,10 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
 
-        // Raylib scales the mouse by the window's points to its pixels as it opened, and never again after a resize; the
-        // window's input reads the pointer as the windowing system gives it.
+        // Raylib scales the mouse by the window's points over its pixels as it opened, and never again after a resize;
+        // the input reads the pointer as the windowing system gives it instead.
         Raylib.SetMouseScale(1, 1);
+
         Raylib.SetWindowMinSize(width / 3, height / 3);
         try
         {

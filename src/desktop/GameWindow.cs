@@ -15,6 +15,12 @@ public sealed class GameWindow : IDisposable
     /// <summary>The share of the monitor's height that leaves room for a title bar and a task bar.</summary>
     private const float MostOfMonitor = 0.9f;
 
+    /// <summary>Room kept above the window, where the desktop says where its panels are, for the window's title bar.</summary>
+    private const float TitleBarPoints = 40;
+
+    /// <summary>Room kept at the window's other sides for the frame round it.</summary>
+    private const float FramePoints = 8;
+
     /// <summary>Bytes that may be allocated before the young objects are collected, between two frames.</summary>
     /// <remarks>
     /// Left to itself the runtime lets them grow to several times as much, which is memory the game holds for nothing;
@@ -28,19 +34,30 @@ public sealed class GameWindow : IDisposable
     private readonly MainLoop _loop;
     private readonly GpuStore _store = new();
     private readonly InterfacePainter _interface;
+
+    /// <summary>The size that the window was opened at, in points.</summary>
+    private readonly Vector2 _opened;
     private long _allocatedAtCollection;
 
     /// <summary>Made on first need, so that its shaders do not hold up the loading screen.</summary>
     private WorldPainter? _world;
 
+    /// <summary>Begun once the first frame is shown, which it would otherwise compete with.</summary>
+    private WindowIcon? _icon;
+
     /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.HasDisplay"/> first.</summary>
     public GameWindow(MainLoop loop, int width = 540, int height = 960)
     {
-        _loop = loop;
+        (_loop, _opened) = (loop, new Vector2(width, height));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+
+        // Raylib scales the mouse by the window's points over its pixels as it opened, and never again after a resize;
+        // the input reads the pointer as the windowing system gives it instead.
+        Raylib.SetMouseScale(1, 1);
+
         Raylib.SetWindowMinSize(width / 3, height / 3);
         try
         {
@@ -61,18 +78,24 @@ public sealed class GameWindow : IDisposable
     /// <summary>The meshes and textures on the graphics card, which loading a scene again must not add to.</summary>
     public int GpuResourceCount => _store.Count;
 
-    /// <summary>Shrinks the window, in proportion, if the monitor is too low for it.</summary>
+    /// <summary>
+    /// Shrinks the window, in proportion, if the room that the monitor leaves for windows is too low for it, and puts it
+    /// in the middle of that room.
+    /// </summary>
     public void FitToMonitor()
     {
         var monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var scale = room.Y * MostOfMonitor / Raylib.GetScreenHeight();
+        var (corner, room) = RoomOn(monitor);
+
+        // The window opened at its size in points times the desktop's scale, in the units that windows are placed in.
+        var wanted = Desktop.MeasuresInPoints ? _opened : _opened * Raylib.GetWindowScaleDPI();
+        var scale = MathF.Min(room.X / wanted.X, room.Y / wanted.Y);
         if (scale is > 0 and < 1)
         {
-            var size = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) * scale;
-            var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+            var size = wanted * scale;
+            var place = corner + (room - size) / 2;
             Raylib.SetWindowSize((int)size.X, (int)size.Y);
-            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+            Raylib.SetWindowPosition((int)place.X, (int)place.Y);
         }
     }
 
@@ -84,6 +107,8 @@ public sealed class GameWindow : IDisposable
         Draw();
         HoldLibraryKeys();
         Raylib.EndDrawing();
+        _icon ??= new WindowIcon(_loop.Settings);
+        _icon.ShowWhenPainted();
         CollectYoungObjects();
     }
 
@@ -124,6 +149,23 @@ public sealed class GameWindow : IDisposable
         var held = new AutomationEvent { Type = KeyWentDown };
         held.Params[0] = (int)KeyboardKey.F12;
         Raylib.PlayAutomationEvent(held);
+    }
+
+    /// <summary>Where on a monitor the window may go, less room for its title bar and frame.</summary>
+    private static (Vector2 Corner, Vector2 Size) RoomOn(int monitor)
+    {
+        var corner = Raylib.GetMonitorPosition(monitor);
+        var size = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (Desktop.WorkArea(corner, size) is not { } area)
+        {
+            // Most of the monitor, about its middle.
+            var margin = new Vector2(0, size.Y * (1 - MostOfMonitor));
+            return (corner + margin / 2, size - margin);
+        }
+
+        var scale = Desktop.MeasuresInPoints ? Vector2.One : Raylib.GetWindowScaleDPI();
+        var above = new Vector2(FramePoints, TitleBarPoints) * scale;
+        return (area.Corner + above, area.Size - above - new Vector2(FramePoints) * scale);
     }
 
     private static void MatchDisplay() => Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());

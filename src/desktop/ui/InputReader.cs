@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Whistlestop.UI;
 
 /// <summary>Passes the window's mouse and keys on to the engine.</summary>
-internal sealed class InputReader
+public sealed class InputReader
 {
     private static readonly (KeyboardKey Physical, Key Key)[] Keys =
     [
@@ -55,9 +55,12 @@ internal sealed class InputReader
 
     private void ReadPointer(Controls controls, bool wasTapped)
     {
-        // The mouse is measured in the window's points, which on a high-DPI screen are not its pixels.
-        var share = Raylib.GetMousePosition() / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        controls.PointerPosition = new Vector2(share.X, 1 - share.Y) * Display.Size;
+        controls.PointerPosition = ToInterface(
+            Raylib.GetMousePosition(),
+            Display.Size,
+            Raylib.GetWindowScaleDPI(),
+            Desktop.MeasuresInPoints
+        );
         controls.Scroll = Raylib.GetMouseWheelMove();
 
         bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -68,6 +71,17 @@ internal sealed class InputReader
         }
 
         controls.IsPointerDown = isDown && !_isPressStale;
+    }
+
+    /// <summary>Where the pointer is in the interface's pixels, from the bottom left, at any size of the window.</summary>
+    /// <param name="mouse">From the top left of the window's inside, as the windowing system measures it.</param>
+    /// <param name="drawn">The size of the picture in pixels, which is the interface's.</param>
+    /// <param name="scale">The desktop's scale, from points to pixels.</param>
+    /// <param name="isInPoints">Whether the system measures the mouse in points; otherwise it is in pixels already.</param>
+    public static Vector2 ToInterface(Vector2 mouse, Vector2 drawn, Vector2 scale, bool isInPoints)
+    {
+        var pixels = isInPoints ? mouse * scale : mouse;
+        return new Vector2(pixels.X, drawn.Y - pixels.Y);
     }
 
     private static void ReadKeys(Controls controls)

@@ -30,7 +30,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Made on first need, so that its shaders do not hold up the loading screen.</summary>
     private WorldPainter? _world;
 
-    /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.HasDisplay"/> first.</summary>
+    /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.MissingDisplay"/> first.</summary>
     public GameWindow(MainLoop loop, int width = 540, int height = 960)
     {
         _loop = loop;

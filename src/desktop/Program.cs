@@ -16,9 +16,9 @@ internal static class Program
 
     private static int Main()
     {
-        if (!Desktop.HasDisplay())
+        if (Desktop.MissingDisplay() is { } missing)
         {
-            Desktop.Say(Desktop.NoDisplayMessage);
+            Desktop.Say(missing);
             return 1;
         }
 
@@ -83,7 +83,12 @@ internal static class Program
             }
 
             var failedAt = (Stopwatch?)null;
-            while (!window.IsCloseRequested && !isStopped && (failedAt is null || failedAt.Elapsed < FailureShown))
+            while (
+                !window.IsCloseRequested
+                && !isStopped
+                && Desktop.DisplayFailure is null
+                && (failedAt is null || failedAt.Elapsed < FailureShown)
+            )
             {
                 Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
                 input.Read();
@@ -102,6 +107,13 @@ internal static class Program
                 {
                     failedAt ??= Stopwatch.StartNew();
                 }
+            }
+
+            if (Desktop.DisplayFailure is { } lost)
+            {
+                // The window is gone, and the line with it: the log has it alone.
+                Desktop.Say(lost);
+                return 1;
             }
 
             return loop.Failure is null ? 0 : 1;

@@ -47,11 +47,12 @@ public static partial class Desktop
         );
 
     /// <summary>Writes a line on standard error, or drops it when that cannot be written: it never stops the game.</summary>
+    /// <remarks>A line break or another control character in the line, as a folder's name may hold, is escaped.</remarks>
     public static void Say(string line)
     {
         try
         {
-            Console.Error.WriteLine(line);
+            Console.Error.WriteLine(Log.Printable(line));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
     }

@@ -59,7 +59,7 @@ public static partial class Desktop
 
     /// <summary>One line for a fault of the host's own that keeps the game from starting.</summary>
     public static string StartFailure(string doing, Exception fault) =>
-        $"Whistlestop could not {doing}: {Log.Reason(fault)}";
+        $"Whistlestop could not {doing}: {ReasonFor(fault)}";
 
     public static string AnotherCopyMessage(string dataFolder) =>
         $"Whistlestop is already running on its data folder {dataFolder}, so this copy does not start.";

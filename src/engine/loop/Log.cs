@@ -22,7 +22,13 @@ public static class Log
     /// <remarks>A path or a name can hold any of them; written as they are, they would break the line or garble it.</remarks>
     public static string Printable(string line)
     {
-        if (!line.Any(IsUnprintable))
+        var first = 0;
+        while (first < line.Length && !IsUnprintable(line[first]))
+        {
+            first++;
+        }
+
+        if (first == line.Length)
         {
             return line;
         }

@@ -10,6 +10,9 @@ internal static unsafe partial class SystemFonts
     private const int MatchPattern = 0;
     private const int Matched = 0;
 
+    /// <summary>The weight asked for, nearest to the game's own heavy letters.</summary>
+    private const int Bold = 200;
+
     private static readonly Lazy<bool> IsReady = new(() => NativeLibrary.TryLoad(Library, out _) && FcInit());
 
     /// <summary>The file of the font that the system prefers for the letter among those that have it, or null.</summary>
@@ -27,6 +30,7 @@ internal static unsafe partial class SystemFonts
         {
             FcCharSetAddChar(letters, letter);
             FcPatternAddCharSet(pattern, "charset\0"u8, letters);
+            FcPatternAddInteger(pattern, "weight\0"u8, Bold);
             FcConfigSubstitute(0, pattern, MatchPattern);
             FcDefaultSubstitute(pattern);
             match = FcFontMatch(0, pattern, out var result);
@@ -84,6 +88,10 @@ internal static unsafe partial class SystemFonts
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcPatternAddCharSet(nint pattern, ReadOnlySpan<byte> name, nint letters);
+
+    [LibraryImport(Library)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool FcPatternAddInteger(nint pattern, ReadOnlySpan<byte> name, int value);
 
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]

@@ -102,13 +102,14 @@ internal sealed unsafe class Typeface : IDisposable
                 var asked = missing.Except(found.Select(letter => letter.Letter)).ToList();
                 var letters = Load(file, ['H', .. asked.Select(letter => (int)letter)]);
                 loads.Add(((nint)letters, asked.Count + 1));
-                var middle = MiddleOf(letters[0]);
                 for (var i = 0; i < asked.Count; i++)
                 {
-                    // A font without the letter gives it no advance.
-                    if (letters[i + 1].AdvanceX > 0)
+                    // A font without the letter gives it no advance. One without capitals, such as one of ideographs
+                    // alone, has each letter centred on the pen's line.
+                    var letter = letters[i + 1];
+                    if (letter.AdvanceX > 0)
                     {
-                        found.Add((asked[i], letters[i + 1], middle));
+                        found.Add((asked[i], letter, MiddleOf(letters[0].AdvanceX > 0 ? letters[0] : letter)));
                     }
                 }
             }

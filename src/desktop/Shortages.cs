@@ -7,6 +7,7 @@ public static partial class Desktop
 {
     private const int FileLimit = 7;
     private const int ThreadLimit = 6;
+    private const int AddressLimit = 9;
     private const int TooManyFiles = 24;
     private const int ReadOnly = 0;
 
@@ -15,6 +16,9 @@ public static partial class Desktop
 
     /// <summary>Files that the game opens at once at the most, with room to spare: its assemblies, libraries and driver.</summary>
     private const int FilesNeeded = 128;
+
+    /// <summary>Address space that the game needs: its heap's gigabyte, its threads' stacks and the graphics driver's.</summary>
+    private const ulong AddressSpaceNeeded = 7_000_000UL * 1024;
 
     /// <summary>Threads that the game needs at the least: those beside the pool, and a few for the pool.</summary>
     private const int ThreadsNeeded = ThreadsBesidePool + 4;
@@ -42,6 +46,12 @@ public static partial class Desktop
         {
             return $"Whistlestop cannot start: the system lets it open only {files.Current} files at once, and it needs "
                 + $"{FilesNeeded} (ulimit -n).";
+        }
+
+        if (GetLimit(AddressLimit, out var space) == 0 && space.Current < AddressSpaceNeeded)
+        {
+            return $"Whistlestop cannot start: the system lets it use only {space.Current / 1024} KB of address space, "
+                + $"and it needs {AddressSpaceNeeded / 1024} KB (ulimit -v).";
         }
 
         if (ThreadsLeft() is { } left && left < ThreadsNeeded)

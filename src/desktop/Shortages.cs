@@ -8,6 +8,7 @@ public static partial class Desktop
     private const int FileLimit = 7;
     private const int ThreadLimit = 6;
     private const int AddressLimit = 9;
+    private const ulong WideThreadLimit = 4096;
     private const int TooManyFiles = 24;
     private const int ReadOnly = 0;
 
@@ -139,10 +140,11 @@ public static partial class Desktop
     /// <summary>How many more threads the system lets the player start, or null where it sets no limit on them.</summary>
     private static int? ThreadsLeft()
     {
+        // A limit of thousands, as players usually have, leaves room enough without counting.
         if (
             !OperatingSystem.IsLinux()
             || GetLimit(ThreadLimit, out var threads) != 0
-            || threads.Current >= int.MaxValue
+            || threads.Current > WideThreadLimit
         )
         {
             return null;

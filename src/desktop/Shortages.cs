@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Whistlestop;
 
-/// <summary>What the system lets the game have of files and threads, and what it says when one of them runs out.</summary>
+/// <summary>What the system lets the game have of files, address space and threads, and what it says when they run out.</summary>
 public static partial class Desktop
 {
     private const int FileLimit = 7;
@@ -24,9 +24,13 @@ public static partial class Desktop
     /// <summary>Threads that the game needs at the least: those beside the pool, and a few for the pool.</summary>
     private const int ThreadsNeeded = ThreadsBesidePool + 4;
 
-    /// <summary>Short of files, the runtime fails in ways that say nothing true, and the windowing library crashes.</summary>
+    /// <summary>Whether the system allows the game files, address space and threads enough to start.</summary>
+    /// <remarks>
+    /// Short of them, the runtime fails in ways that say nothing true, or ends the process from inside, and the
+    /// windowing library crashes. This asks nothing of the game's other assemblies, which a shortage of files may keep
+    /// from loading.
+    /// </remarks>
     /// <returns>One line that names what the system allows too little of, or null if it allows enough.</returns>
-    /// <remarks>It asks nothing of the game's other assemblies, which a shortage of files may keep from loading.</remarks>
     public static string? MissingRoom()
     {
         try

@@ -30,14 +30,12 @@ public static unsafe partial class Desktop
     /// ends the game with one line of its own.
     /// </remarks>
     /// <returns>One line that names the display tried and why it cannot be used, or null if it can.</returns>
-    public static string? MissingDisplay()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return null;
-        }
+    public static string? MissingDisplay() =>
+        OperatingSystem.IsLinux() ? MissingDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : null;
 
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
+    /// <summary>The same for the display of the given name, as <c>DISPLAY</c> gives it.</summary>
+    public static string? MissingDisplay(string? name)
+    {
         if (string.IsNullOrEmpty(name))
         {
             return NoDisplayMessage;
@@ -56,7 +54,7 @@ public static unsafe partial class Desktop
 
         // A server that turns the game away says why on standard error, from inside the library.
         var display = nint.Zero;
-        var said = WithStandardErrorCaught(() => display = XOpenDisplay(0));
+        var said = WithStandardErrorCaught(() => display = XOpenDisplayNamed(name));
         if (display == 0)
         {
             var reason = string.Join(' ', said.Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
@@ -189,6 +187,9 @@ public static unsafe partial class Desktop
 
     [LibraryImport(X11)]
     private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplayNamed(string name);
 
     [LibraryImport(X11)]
     private static partial int XGetErrorText(nint display, int code, byte* text, int length);

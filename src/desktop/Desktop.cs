@@ -8,10 +8,6 @@ namespace Whistlestop;
 /// <summary>What the game needs of the computer that it runs on.</summary>
 public static partial class Desktop
 {
-    public const string NoDisplayMessage = "Whistlestop needs a display to open its window on, and found none.";
-
-    private const string X11 = "libX11.so.6";
-
     /// <summary>The file in the data folder through which one copy of the game holds it.</summary>
     private const string HoldFileName = "Whistlestop.lock";
 
@@ -50,31 +46,20 @@ public static partial class Desktop
             GameWindow.Title
         );
 
-    /// <summary>Opening a window without a display crashes in native code, so it has to be asked beforehand.</summary>
-    public static bool HasDisplay()
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return true;
-        }
-
-        // The connection stays open: a server that loses its last client resets, and turns the next one away meanwhile.
-        return NativeLibrary.TryLoad(X11, out _) && XOpenDisplay(0) != 0;
-    }
-
     /// <summary>Writes a line on standard error, or drops it when that cannot be written: it never stops the game.</summary>
+    /// <remarks>A line break or another control character in the line, as a folder's name may hold, is escaped.</remarks>
     public static void Say(string line)
     {
         try
         {
-            Console.Error.WriteLine(line);
+            Console.Error.WriteLine(Log.Printable(line));
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
     }
 
     /// <summary>One line for a fault of the host's own that keeps the game from starting.</summary>
     public static string StartFailure(string doing, Exception fault) =>
-        $"Whistlestop could not {doing}: {Log.Reason(fault)}";
+        $"Whistlestop could not {doing}: {ReasonFor(fault)}";
 
     public static string AnotherCopyMessage(string dataFolder) =>
         $"Whistlestop is already running on its data folder {dataFolder}, so this copy does not start.";
@@ -207,9 +192,6 @@ public static partial class Desktop
             Logger = new LineLogger(LogLevel.Information, Console.Error.WriteLine),
             Assemblies = [Assembly.Load("GameCode"), Assembly.Load("Publisher")],
         };
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
 
     /// <summary>Opens a file as the system does, with flags that the runtime's own file API leaves out.</summary>
     private static SafeFileHandle Open(string path, int flags, int mode, out int error)

@@ -45,7 +45,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Begun once the first frame is shown, which it would otherwise compete with.</summary>
     private WindowIcon? _icon;
 
-    /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.HasDisplay"/> first.</summary>
+    /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.MissingDisplay"/> first.</summary>
     public GameWindow(MainLoop loop, int width = 540, int height = 960)
     {
         (_loop, _opened) = (loop, new Vector2(width, height));

@@ -32,7 +32,7 @@ public static unsafe partial class Desktop
     private const int GlVersion = 0x1F02;
 
     /// <summary>Opening a window on a display without OpenGL 3.3 crashes in native code, so it is asked beforehand.</summary>
-    /// <remarks>Ask <see cref="HasDisplay"/> first. The check makes a context on a one-pixel buffer that is never shown.</remarks>
+    /// <remarks>Ask <see cref="MissingDisplay"/> first. The check makes a context on a one-pixel buffer that is never shown.</remarks>
     /// <returns>One line that says what the display lacks, or null if it has what the window needs.</returns>
     public static string? MissingGraphics()
     {

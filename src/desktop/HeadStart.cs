@@ -83,8 +83,28 @@ public static class HeadStart
         }
     }
 
-    // Not on the thread pool, which the first frames need for their meshes and sprites.
-    private static void InBackground(ThreadStart work) => new Thread(work) { IsBackground = true }.Start();
+    /// <summary>Runs work ahead on a thread of its own, not on the thread pool, which the first frames need.</summary>
+    /// <remarks>
+    /// Nothing waits for the work, so it never takes the game down: where the process may start no more threads or open
+    /// no more files, it is dropped, and the game meets the shortage, if at all, where it can say so.
+    /// </remarks>
+    private static void InBackground(ThreadStart work)
+    {
+        void Guarded()
+        {
+            try
+            {
+                work();
+            }
+            catch (Exception) { }
+        }
+
+        try
+        {
+            new Thread(Guarded) { IsBackground = true }.Start();
+        }
+        catch (Exception fault) when (fault is OutOfMemoryException or ThreadStartException) { }
+    }
 
     /// <summary>Compiles the assemblies' methods on several threads, taking a method of each assembly in turn.</summary>
     private static void Compile(Assembly[] assemblies)

@@ -16,14 +16,50 @@ internal static class Program
 
     private static int Main()
     {
-        if (!Desktop.HasDisplay())
+        // Short of files, the runtime may not even load what writing a line needs: this asks for nothing more.
+        if (Desktop.MissingRoom() is { } lacking)
         {
-            Desktop.Say(Desktop.NoDisplayMessage);
+            try
+            {
+                Console.Error.WriteLine(lacking);
+            }
+            catch (Exception) { }
+
+            return 1;
+        }
+
+        Desktop.ReadyToSay();
+
+        // A fault on a thread of the game's own, such as one that could start no further thread, is one line too.
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
+        {
+            Desktop.Say(Desktop.StartFailure("go on", (Exception)fault.ExceptionObject));
+            Environment.Exit(1);
+        };
+
+        try
+        {
+            return Start();
+        }
+        catch (Exception fault)
+        {
+            // Even the game's own assemblies may fail to load, where the system lets it open no more files.
+            Desktop.Say(Desktop.StartFailure("start", fault));
+            return 1;
+        }
+    }
+
+    private static int Start()
+    {
+        Desktop.KeepToThreadLimit();
+        if (Desktop.MissingDisplay() is { } missing)
+        {
+            Desktop.Say(missing);
             return 1;
         }
 
         // Asking wakes the graphics driver, which takes a while: the steps up to the window go on beside it.
-        var graphics = Task.Factory.StartNew(Desktop.MissingGraphics, TaskCreationOptions.LongRunning);
+        var graphics = Beside(Desktop.MissingGraphics);
         var dataFolder = Desktop.DataFolder;
         if (!Desktop.TryHoldDataFolder(dataFolder, out var hold, out var refusal))
         {
@@ -36,6 +72,20 @@ internal static class Program
         using (hold)
         {
             return Play(dataFolder, graphics);
+        }
+    }
+
+    /// <summary>Starts work on a thread of its own, or does it at once where no thread can be started for it.</summary>
+    private static Task<T> Beside<T>(Func<T> work)
+    {
+        try
+        {
+            var task = Task.Factory.StartNew(work, TaskCreationOptions.LongRunning);
+            return task.IsFaulted ? Task.FromResult(work()) : task;
+        }
+        catch (TaskSchedulerException)
+        {
+            return Task.FromResult(work());
         }
     }
 
@@ -83,7 +133,12 @@ internal static class Program
             }
 
             var failedAt = (Stopwatch?)null;
-            while (!window.IsCloseRequested && !isStopped && (failedAt is null || failedAt.Elapsed < FailureShown))
+            while (
+                !window.IsCloseRequested
+                && !isStopped
+                && Desktop.DisplayFailure is null
+                && (failedAt is null || failedAt.Elapsed < FailureShown)
+            )
             {
                 Raylib.SetTargetFPS(App.TargetFrameRate > 0 ? App.TargetFrameRate : DefaultFrameRate);
                 input.Read();
@@ -102,6 +157,13 @@ internal static class Program
                 {
                     failedAt ??= Stopwatch.StartNew();
                 }
+            }
+
+            if (Desktop.DisplayFailure is { } lost)
+            {
+                // The window is gone, and the line with it: the log has it alone.
+                Desktop.Say(lost);
+                return 1;
             }
 
             return loop.Failure is null ? 0 : 1;

@@ -126,6 +126,7 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>Draws a notice small at the foot of the screen, clear of the joystick, the panels and the strip.</summary>
     public void DrawNotice(string text)
     {
+        text = Printable(text);
         var unit = UnitSize;
         var style = Scaled(NoticeStyle, MathF.Max(unit, LeastNoticePixels / NoticeStyle.FontSize));
         var size = style.FontSize;
@@ -145,6 +146,7 @@ internal sealed class InterfacePainter : IDisposable
     /// <summary>Draws the line that the game gave up on over a dimmed frame, across the middle of the screen.</summary>
     public void DrawFailure(string text)
     {
+        text = Printable(text);
         var unit = UnitSize;
         var style = Scaled(FailureStyle, MathF.Max(unit, LeastFailurePixels / FailureStyle.FontSize));
         var size = style.FontSize;
@@ -164,6 +166,14 @@ internal sealed class InterfacePainter : IDisposable
         _batch.Flush();
     }
 
+    /// <summary>The host's line as it is drawn: control characters escaped, as in the log, and every letter ready.</summary>
+    private string Printable(string text)
+    {
+        text = Log.Printable(text);
+        _labels.Cover(text);
+        return text;
+    }
+
     private static LabelPainter.TextStyle Scaled(LabelPainter.TextStyle style, float scale) =>
         style with
         {
@@ -181,8 +191,7 @@ internal sealed class InterfacePainter : IDisposable
         (_batch.ToClip, _batch.TestsDepth, _batch.Window) = (fromScreen, false, null);
     }
 
-    /// <summary>Breaks text into lines no wider than the given width in font sizes, after a space or a slash.</summary>
-    /// <returns>The lines, how many there are and the width of the widest.</returns>
+    /// <summary>Breaks text into lines no wider than the given width in font sizes.</summary>
     /// <remarks>The last answer is kept, since the same line is drawn frame after frame.</remarks>
     private (string Lines, int Count, float Widest) Wrap(string text, float width)
     {
@@ -191,25 +200,7 @@ internal sealed class InterfacePainter : IDisposable
             return answer;
         }
 
-        var lines = new System.Text.StringBuilder();
-        var (lineStart, lastBreak, count, widest) = (0, -1, 1, 0f);
-        for (var i = 0; i < text.Length; i++)
-        {
-            if (_labels.WidthOf(text.AsSpan(lineStart, i + 1 - lineStart).TrimEnd()) > width && lastBreak > lineStart)
-            {
-                var line = text.AsSpan(lineStart, lastBreak - lineStart).TrimEnd();
-                lines.Append(line).Append('\n');
-                (lineStart, count, widest) = (lastBreak, count + 1, MathF.Max(widest, _labels.WidthOf(line)));
-            }
-
-            if (text[i] is ' ' or '/')
-            {
-                lastBreak = i + 1;
-            }
-        }
-
-        var last = text.AsSpan(lineStart);
-        answer = (lines.Append(last).ToString(), count, MathF.Max(widest, _labels.WidthOf(last)));
+        answer = LineBreaks.Wrap(text, width, _labels.WidthOf);
         _wrapped = (text, width, answer);
         return answer;
     }

@@ -49,6 +49,9 @@ internal sealed class LabelPainter(QuadBatch batch, Typeface typeface) : IDispos
         DrawLines(text, block, Vector2.Zero, 0, style.Color.ToVector() * tint);
     }
 
+    /// <inheritdoc cref="Typeface.Cover"/>
+    public void Cover(ReadOnlySpan<char> text) => _typeface.Cover(text);
+
     /// <summary>The width of one line at a font size of 1.</summary>
     public float WidthOf(ReadOnlySpan<char> line) => _typeface.WidthOf(line);
 
@@ -77,7 +80,7 @@ internal sealed class LabelPainter(QuadBatch batch, Typeface typeface) : IDispos
             {
                 var glyph = _typeface[letter];
                 var quad = new Area(pen + glyph.Area.Min * block.FontSize, pen + glyph.Area.Max * block.FontSize);
-                _batch.Add(quad, glyph.Source, _typeface.Texture, color, edge);
+                _batch.Add(quad, glyph.Source, glyph.Texture, color, edge);
                 pen.X += glyph.Advance * block.FontSize;
             }
 

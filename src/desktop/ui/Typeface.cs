@@ -21,14 +21,21 @@ internal sealed unsafe class Typeface : IDisposable
 
     private const int Columns = 10;
 
-    private readonly Glyph[] _glyphs = new Glyph[Last - First + 1];
+    private readonly Glyph[] _glyphs;
+
+    /// <summary>The font file, kept for the letters beyond the first texture that a line may need.</summary>
+    private readonly byte[] _file;
+
+    /// <summary>Letters beyond the first texture, in a texture of their own that is made only when a line needs them.</summary>
+    private readonly Dictionary<char, Glyph> _extra = [];
+
+    private uint _extraTexture;
 
     public Typeface(string path)
     {
-        byte[] file;
         try
         {
-            file = File.ReadAllBytes(path);
+            _file = File.ReadAllBytes(path);
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
         {
@@ -36,31 +43,19 @@ internal sealed unsafe class Typeface : IDisposable
             throw new ContentException($"The font {path} cannot be read, so the game cannot show its text: {reason}");
         }
 
-        GlyphInfo* letters;
-        fixed (byte* data = file)
-        {
-            letters = Raylib.LoadFontData(data, file.Length, LinePixels, null, _glyphs.Length, FontType.Default);
-        }
-
-        var capital = letters['H' - First];
-        var middle = capital.OffsetY + capital.Image.Height / 2f;
-        var cell = 0;
-        for (var i = 0; i < _glyphs.Length; i++)
-        {
-            cell = Math.Max(cell, Math.Max(letters[i].Image.Width, letters[i].Image.Height) + 2 * Reach);
-        }
-
-        var pixels = new byte[Columns * cell * Columns * cell];
-        Parallel.For(0, _glyphs.Length, i => _glyphs[i] = Engrave(letters[i], middle, pixels, i, cell));
-        Raylib.UnloadFontData(letters, _glyphs.Length);
-        Texture = TextureUpload.Of(
-            MipChain.Of(pixels, Columns * cell, Columns * cell, PixelFormat.UncompressedGrayscale)
-        );
+        var count = Last - First + 1;
+        var letters = Load(_file, [.. Enumerable.Range(First, count)]);
+        var middle = MiddleOf(letters['H' - First]);
+        (_glyphs, Texture) = Engrave([.. Enumerable.Range(0, count).Select(i => (letters[i], middle))], Columns);
+        Raylib.UnloadFontData(letters, count);
     }
 
     public uint Texture { get; }
 
-    public Glyph this[char letter] => _glyphs[(letter is >= First and <= Last ? letter : Unknown) - First];
+    public Glyph this[char letter] =>
+        letter is >= First and <= Last ? _glyphs[letter - First]
+        : _extra.TryGetValue(letter, out var glyph) ? glyph
+        : _glyphs[Unknown - First];
 
     /// <summary>The texture's value at the given distance outside a letter.</summary>
     public static float EdgeAt(float distance)
@@ -68,6 +63,88 @@ internal sealed unsafe class Typeface : IDisposable
         // What is left of the reach is needed to smooth the edge of small text.
         const float Farthest = 0.14f;
         return MathF.Max(Farthest, 0.5f - distance * LinePixels / FieldTexels);
+    }
+
+    /// <summary>Readies every letter of the text to be drawn as itself: from the game's font where it has the letter,
+    /// and otherwise from a font of the system's that has it.</summary>
+    /// <remarks>
+    /// Text within the letters of the first texture costs nothing. The first line that brings others has them engraved,
+    /// once, into a texture beside it. A letter that no font on the system has is drawn as a question mark.
+    /// </remarks>
+    public void Cover(ReadOnlySpan<char> text)
+    {
+        var wanted = new List<char>();
+        foreach (var letter in text)
+        {
+            if (letter is not (>= First and <= Last) && !_extra.ContainsKey(letter) && !wanted.Contains(letter))
+            {
+                wanted.Add(letter);
+            }
+        }
+
+        if (wanted.Count == 0)
+        {
+            return;
+        }
+
+        // The letters found before are engraved again beside the new ones, so that all of them share one texture.
+        var missing = _extra
+            .Where(pair => pair.Value.Texture == _extraTexture)
+            .Select(pair => pair.Key)
+            .Concat(wanted)
+            .ToList();
+        var loads = new List<(nint Letters, int Count)>();
+        var found = new List<(char Letter, GlyphInfo Info, float Middle)>();
+        try
+        {
+            foreach (var file in FontsFor(missing, found))
+            {
+                var asked = missing.Except(found.Select(letter => letter.Letter)).ToList();
+                var letters = Load(file, ['H', .. asked.Select(letter => (int)letter)]);
+                loads.Add(((nint)letters, asked.Count + 1));
+                for (var i = 0; i < asked.Count; i++)
+                {
+                    // A font without the letter gives it no advance. One without capitals, such as one of ideographs
+                    // alone, has each letter centred on the pen's line.
+                    var letter = letters[i + 1];
+                    if (letter.AdvanceX > 0)
+                    {
+                        found.Add((asked[i], letter, MiddleOf(letters[0].AdvanceX > 0 ? letters[0] : letter)));
+                    }
+                }
+            }
+
+            if (found.Count == 0)
+            {
+                return;
+            }
+
+            var columns = (int)MathF.Ceiling(MathF.Sqrt(found.Count));
+            var (glyphs, texture) = Engrave([.. found.Select(letter => (letter.Info, letter.Middle))], columns);
+            if (_extraTexture != 0)
+            {
+                Rlgl.UnloadTexture(_extraTexture);
+            }
+
+            _extraTexture = texture;
+            for (var i = 0; i < found.Count; i++)
+            {
+                _extra[found[i].Letter] = glyphs[i];
+            }
+        }
+        finally
+        {
+            foreach (var (letters, count) in loads)
+            {
+                Raylib.UnloadFontData((GlyphInfo*)letters, count);
+            }
+
+            // Those that no font has are not looked for again.
+            foreach (var letter in missing.Except(found.Select(letter => letter.Letter)))
+            {
+                _extra[letter] = _glyphs[Unknown - First];
+            }
+        }
     }
 
     public float WidthOf(ReadOnlySpan<char> line)
@@ -81,9 +158,81 @@ internal sealed unsafe class Typeface : IDisposable
         return width;
     }
 
-    public void Dispose() => Rlgl.UnloadTexture(Texture);
+    public void Dispose()
+    {
+        Rlgl.UnloadTexture(Texture);
+        if (_extraTexture != 0)
+        {
+            Rlgl.UnloadTexture(_extraTexture);
+        }
+    }
 
-    private static Glyph Engrave(GlyphInfo letter, float middle, byte[] atlas, int index, int cell)
+    /// <summary>The game's own font first, then, while letters are still missing, the system's fonts that have them.</summary>
+    private IEnumerable<byte[]> FontsFor(List<char> letters, List<(char Letter, GlyphInfo, float)> found)
+    {
+        yield return _file;
+        var tried = new HashSet<string>();
+        foreach (var letter in letters)
+        {
+            if (
+                !found.Exists(known => known.Letter == letter)
+                && SystemFonts.Having(letter) is { } path
+                && tried.Add(path)
+                && TryRead(path) is { } file
+            )
+            {
+                yield return file;
+            }
+        }
+    }
+
+    private static byte[]? TryRead(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    private static GlyphInfo* Load(byte[] file, int[] letters)
+    {
+        fixed (byte* data = file)
+        fixed (int* codes = letters)
+        {
+            return Raylib.LoadFontData(data, file.Length, LinePixels, codes, letters.Length, FontType.Default);
+        }
+    }
+
+    /// <summary>The height, from the top of the line, of the middle of the capitals, through which the pen runs.</summary>
+    private static float MiddleOf(GlyphInfo capital) => capital.OffsetY + capital.Image.Height / 2f;
+
+    /// <summary>Engraves the letters in a square of cells in one texture.</summary>
+    private static (Glyph[] Glyphs, uint Texture) Engrave((GlyphInfo Letter, float Middle)[] letters, int columns)
+    {
+        var cell = 0;
+        foreach (var (letter, _) in letters)
+        {
+            cell = Math.Max(cell, Math.Max(letter.Image.Width, letter.Image.Height) + 2 * Reach);
+        }
+
+        var glyphs = new Glyph[letters.Length];
+        var pixels = new byte[columns * cell * columns * cell];
+        Parallel.For(
+            0,
+            letters.Length,
+            i => glyphs[i] = Engrave(letters[i].Letter, letters[i].Middle, pixels, i, cell, columns)
+        );
+        var texture = TextureUpload.Of(
+            MipChain.Of(pixels, columns * cell, columns * cell, PixelFormat.UncompressedGrayscale)
+        );
+        return ([.. glyphs.Select(glyph => glyph with { Texture = texture })], texture);
+    }
+
+    private static Glyph Engrave(GlyphInfo letter, float middle, byte[] atlas, int index, int cell, int columns)
     {
         var (width, height) = (letter.Image.Width + 2 * Reach, letter.Image.Height + 2 * Reach);
         var coverage = new float[width * height];
@@ -93,8 +242,8 @@ internal sealed unsafe class Typeface : IDisposable
             coverage[(y + Reach) * width + x + Reach] = ((byte*)letter.Image.Data)[i] / 255f;
         }
 
-        var side = Columns * cell;
-        var (left, top) = (index % Columns * cell, index / Columns * cell);
+        var side = columns * cell;
+        var (left, top) = (index % columns * cell, index / columns * cell);
         var distances = DistanceField.Of(coverage, width);
         for (var i = 0; i < distances.Length; i++)
         {
@@ -108,7 +257,8 @@ internal sealed unsafe class Typeface : IDisposable
         return new Glyph(
             new Area(corner / LinePixels, (corner + size) / LinePixels),
             new Area(source / side, (source + size) / side),
-            (letter.AdvanceX + 0.5f) / LinePixels
+            (letter.AdvanceX + 0.5f) / LinePixels,
+            0
         );
     }
 
@@ -116,5 +266,6 @@ internal sealed unsafe class Typeface : IDisposable
     /// <param name="Area">Its quad, from a pen that runs through the middle of the capitals.</param>
     /// <param name="Source">Its part of the texture.</param>
     /// <param name="Advance">How far it moves the pen.</param>
-    public readonly record struct Glyph(Area Area, Area Source, float Advance);
+    /// <param name="Texture">The texture that it is in.</param>
+    public readonly record struct Glyph(Area Area, Area Source, float Advance, uint Texture);
 }

@@ -3,7 +3,10 @@ using Microsoft.Extensions.Logging;
 namespace Engine.Loop;
 
 /// <summary>Hands each entry of the log, from a level upwards, to its host as text.</summary>
-/// <remarks>An entry that cannot be written, to a full disk or a closed stream, is dropped: logging never stops play.</remarks>
+/// <remarks>
+/// Each entry is one line, its control characters escaped. An entry that cannot be written, to a full disk or a closed
+/// stream, is dropped: logging never stops play.
+/// </remarks>
 public sealed class LineLogger(LogLevel least, Action<string> write) : ILogger
 {
     public IDisposable? BeginScope<TState>(TState state)
@@ -24,7 +27,7 @@ public sealed class LineLogger(LogLevel least, Action<string> write) : ILogger
             var text = exception is null ? formatter(state, exception) : exception.ToString();
             try
             {
-                write($"{logLevel}: {text}");
+                write(Engine.Loop.Log.Printable($"{logLevel}: {text}"));
             }
             catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
         }

@@ -18,6 +18,43 @@ public static class Log
         return line.EndsWith('.') ? line : line + '.';
     }
 
+    /// <summary>A line as it may leave the game: every control character in it, a line break above all, written as an escape.</summary>
+    /// <remarks>A path or a name can hold any of them; written as they are, they would break the line or garble it.</remarks>
+    public static string Printable(string line)
+    {
+        var first = 0;
+        while (first < line.Length && !IsUnprintable(line[first]))
+        {
+            first++;
+        }
+
+        if (first == line.Length)
+        {
+            return line;
+        }
+
+        var printable = new System.Text.StringBuilder(line.Length + 8);
+        foreach (var letter in line)
+        {
+            _ = IsUnprintable(letter)
+                ? printable.Append(
+                    letter switch
+                    {
+                        '\n' => @"\n",
+                        '\r' => @"\r",
+                        '\t' => @"\t",
+                        _ => $@"\u{(int)letter:X4}",
+                    }
+                )
+                : printable.Append(letter);
+        }
+
+        return printable.ToString();
+    }
+
+    private static bool IsUnprintable(char letter) =>
+        char.IsControl(letter) || letter is '\u2028' or '\u2029' or '\u0085';
+
     /// <summary>Logs an error with its stack.</summary>
     public static void Exception(Exception exception) => Write(LogLevel.Error, exception.Message, exception);
 

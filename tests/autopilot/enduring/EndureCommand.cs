@@ -32,9 +32,9 @@ internal static class EndureCommand
             throw new UsageException(Usage);
         }
 
-        if (args.Words is not ["disk"] && !Desktop.HasDisplay())
+        if (args.Words is not ["disk"] && Desktop.MissingDisplay() is { } missing)
         {
-            throw new UsageException(Desktop.NoDisplayMessage);
+            throw new UsageException(missing);
         }
 
         try

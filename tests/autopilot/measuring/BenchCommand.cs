@@ -26,9 +26,9 @@ internal static class BenchCommand
         }
 
         var needed = Benches.Where(bench => bench.Figures.Intersect(wanted).Any()).ToList();
-        if (needed.Exists(bench => bench.NeedsDisplay) && !Desktop.HasDisplay())
+        if (needed.Exists(bench => bench.NeedsDisplay) && Desktop.MissingDisplay() is { } missing)
         {
-            throw new UsageException(Desktop.NoDisplayMessage);
+            throw new UsageException(missing);
         }
 
         if (needed is not [var only])

@@ -82,9 +82,9 @@ internal static class PlayCommand
 
     private static RunOptions ReadOptions(Arguments args)
     {
-        if (args.Has("window") && !Desktop.HasDisplay())
+        if (args.Has("window") && Desktop.MissingDisplay() is { } missing)
         {
-            throw new UsageException(Desktop.NoDisplayMessage);
+            throw new UsageException(missing);
         }
 
         var from = args.Text("from");

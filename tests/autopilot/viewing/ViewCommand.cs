@@ -30,9 +30,9 @@ internal static class ViewCommand
             throw new UsageException(Usage);
         }
 
-        if (!Desktop.HasDisplay())
+        if (Desktop.MissingDisplay() is { } missing)
         {
-            throw new UsageException(Desktop.NoDisplayMessage);
+            throw new UsageException(missing);
         }
 
         var dataFolder = Path.Combine(Path.GetTempPath(), "whistlestop-view");

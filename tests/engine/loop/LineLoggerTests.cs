@@ -44,4 +44,22 @@ public sealed class LineLoggerTests
         Assert.Equal(["Information: written once there is room"], written);
         folder.Delete(recursive: true);
     }
+
+    [Theory]
+    [InlineData("/home/jos\u00e9/.local/share", "/home/jos\u00e9/.local/share")]
+    [InlineData("/tmp/two\nlines/Whistlestop", @"/tmp/two\nlines/Whistlestop")]
+    [InlineData("a\r\tb\u001b[31mred\u007f", @"a\r\tb\u001B[31mred\u007F")]
+    [InlineData("\u0085next\u2028line\u2029para", @"\u0085next\u2028line\u2029para")]
+    public void Every_entry_is_one_line_with_its_control_characters_escaped(string path, string written)
+    {
+        var lines = new List<string>();
+        var logger = new LineLogger(LogLevel.Information, lines.Add);
+        logger.Log(LogLevel.Error, default, $"cannot be opened: {path}", null, static (text, _) => text);
+        logger.Log(LogLevel.Error, default, "", new IOException($"bad {path}"), static (text, _) => text);
+
+        Assert.Equal($"Error: cannot be opened: {written}", lines[0]);
+        Assert.StartsWith($"Error: System.IO.IOException: bad {written}", lines[1]);
+        Assert.All(lines, line => Assert.DoesNotContain(line, letter => char.IsControl(letter)));
+        Assert.Equal(written, Log.Printable(path));
+    }
 }

@@ -1,0 +1,220 @@
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Whistlestop;
+
+/// <summary>Whether the display can be reached, and what the game says when it cannot or when it fails the window.</summary>
+public static unsafe partial class Desktop
+{
+    public const string NoDisplayMessage = "Whistlestop needs a display to open its window on, and found none.";
+
+    private const string X11 = "libX11.so.6";
+    private const string Xcb = "libxcb.so.1";
+
+    // The system's numbers for moving standard error aside.
+    private const int StandardError = 2;
+    private const int GetDescriptorFlags = 1;
+    private const int DuplicateCloseOnExec = 1030;
+    private const int PipeNonBlocking = 0x800;
+    private const int PipeCloseOnExec = 0x80000;
+
+    private static string? s_displayFailure;
+
+    /// <summary>The line to give up with once the display has failed the window, or null while it serves.</summary>
+    public static string? DisplayFailure => Volatile.Read(ref s_displayFailure);
+
+    /// <summary>Opening a window without a display crashes in native code, so it has to be asked beforehand.</summary>
+    /// <remarks>
+    /// The X library reports faults by writing on standard error and by ending the process. Once a display is found,
+    /// its faults are taken over for good: one of a request becomes <see cref="DisplayFailure"/>, and a lost connection
+    /// ends the game with one line of its own.
+    /// </remarks>
+    /// <returns>One line that names the display tried and why it cannot be used, or null if it can.</returns>
+    public static string? MissingDisplay() =>
+        OperatingSystem.IsLinux() ? MissingDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : null;
+
+    /// <summary>The same for the display of the given name, as <c>DISPLAY</c> gives it.</summary>
+    public static string? MissingDisplay(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return NoDisplayMessage;
+        }
+
+        string Unusable(string why) => $"Whistlestop cannot open its window on the display {name}: {why}.";
+        if (!NativeLibrary.TryLoad(X11, out _) || !NativeLibrary.TryLoad(Xcb, out _))
+        {
+            return Unusable($"there is no {X11} on this system to reach it with");
+        }
+
+        if (!IsDisplayName(name))
+        {
+            return Unusable("that is not a display's name");
+        }
+
+        // A server that turns the game away says why on standard error, from inside the library.
+        var display = nint.Zero;
+        var said = WithStandardErrorCaught(() => display = XOpenDisplayNamed(name));
+        if (display == 0)
+        {
+            var reason = string.Join(' ', said.Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
+                .Trim();
+            return Unusable(
+                reason switch
+                {
+                    "" => "no display server answers there",
+                    _ when reason.Contains("uthoriz") || reason.Contains("COOKIE") || reason.Contains("protocol") =>
+                        $"it refuses the game for want of authority ({reason})",
+                    _ => $"it refuses the game ({reason})",
+                }
+            );
+        }
+
+        XSetErrorHandler(&OnRequestFault);
+        XSetIOErrorHandler(&OnLostConnection);
+
+        // The connection stays open: a server that loses its last client resets, and turns the next one away meanwhile.
+        return null;
+    }
+
+    private static bool IsDisplayName(string name)
+    {
+        if (xcb_parse_display(name, out var host, out _, out _) == 0)
+        {
+            return false;
+        }
+
+        Free(host);
+        return true;
+    }
+
+    /// <summary>Runs a call of native code with whatever it writes on standard error taken, and returns that.</summary>
+    /// <remarks>Only while nothing else writes there: the process's standard error is moved for the whole call.</remarks>
+    private static string WithStandardErrorCaught(Action call)
+    {
+        // Where standard error is closed, nothing that the call writes can reach it anyway.
+        var pipe = stackalloc int[2];
+        if (Fcntl(StandardError, GetDescriptorFlags, 0) < 0 || Pipe2(pipe, PipeNonBlocking | PipeCloseOnExec) != 0)
+        {
+            call();
+            return "";
+        }
+
+        var kept = Fcntl(StandardError, DuplicateCloseOnExec, StandardError + 1);
+        if (kept < 0 || Dup2(pipe[1], StandardError) < 0)
+        {
+            Close(pipe[0]);
+            Close(pipe[1]);
+            if (kept >= 0)
+            {
+                Close(kept);
+            }
+
+            call();
+            return "";
+        }
+
+        try
+        {
+            call();
+        }
+        finally
+        {
+            Dup2(kept, StandardError);
+            Close(kept);
+            Close(pipe[1]);
+        }
+
+        var bytes = new byte[4096];
+        var count = 0;
+        fixed (byte* buffer = bytes)
+        {
+            for (nint read; count < bytes.Length && (read = Read(pipe[0], buffer + count, bytes.Length - count)) > 0; )
+            {
+                count += (int)read;
+            }
+        }
+
+        Close(pipe[0]);
+        return Encoding.UTF8.GetString(bytes, 0, count);
+    }
+
+    /// <summary>A request that the display refused, such as drawing on a window that another program destroyed.</summary>
+    /// <remarks>The library's own handler would write several lines and end the process; the game ends its loop.</remarks>
+    [UnmanagedCallersOnly]
+    private static int OnRequestFault(nint display, nint fault)
+    {
+        if (DisplayFailure is null)
+        {
+            var code = ((RequestFault*)fault)->Code;
+            var text = stackalloc byte[256];
+            XGetErrorText(display, code, text, 256);
+            var what = Marshal.PtrToStringUTF8((nint)text) ?? $"error {code}";
+            Interlocked.CompareExchange(
+                ref s_displayFailure,
+                $"Whistlestop lost its window on the display {Environment.GetEnvironmentVariable("DISPLAY")}, perhaps to "
+                    + $"another program that closed it: the display reports {what}.",
+                null
+            );
+        }
+
+        return 0;
+    }
+
+    /// <summary>The connection to the display is gone: the library ends the process once this returns.</summary>
+    [UnmanagedCallersOnly]
+    private static int OnLostConnection(nint display)
+    {
+        Say(
+            $"Whistlestop lost its display {Environment.GetEnvironmentVariable("DISPLAY")}, so it stops: the connection to "
+                + "the display server was broken."
+        );
+        return 0;
+    }
+
+    /// <summary>The library's account of a refused request.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct RequestFault
+    {
+        public int Type;
+        public nint Display;
+        public nuint Resource;
+        public nuint Serial;
+        public byte Code;
+        public byte Request;
+        public byte Minor;
+    }
+
+    [LibraryImport(X11)]
+    private static partial nint XOpenDisplay(nint name);
+
+    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint XOpenDisplayNamed(string name);
+
+    [LibraryImport(X11)]
+    private static partial int XGetErrorText(nint display, int code, byte* text, int length);
+
+    [LibraryImport(X11)]
+    private static partial delegate* unmanaged<nint, int> XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int xcb_parse_display(string name, out nint host, out int display, out int screen);
+
+    [LibraryImport("libc", EntryPoint = "free")]
+    private static partial void Free(nint memory);
+
+    [LibraryImport("libc", EntryPoint = "pipe2")]
+    private static partial int Pipe2(int* descriptors, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fcntl")]
+    private static partial int Fcntl(int descriptor, int command, int argument);
+
+    [LibraryImport("libc", EntryPoint = "dup2")]
+    private static partial int Dup2(int from, int to);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    private static partial int Close(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "read")]
+    private static partial nint Read(int descriptor, byte* buffer, nint count);
+}

@@ -1,0 +1,212 @@
+using System.Runtime.InteropServices;
+
+namespace Whistlestop;
+
+/// <summary>What the system lets the game have of files, address space and threads, and what it says when they run out.</summary>
+public static partial class Desktop
+{
+    private const int FileLimit = 7;
+    private const int ThreadLimit = 6;
+    private const int AddressLimit = 9;
+    private const ulong WideThreadLimit = 4096;
+    private const int TooManyFiles = 24;
+    private const int ReadOnly = 0;
+
+    /// <summary>Threads that the runtime, the graphics driver and the loop take beside the work of the game's pool.</summary>
+    private const int ThreadsBesidePool = 32;
+
+    /// <summary>Files that the game opens at once at the most, with room to spare: its assemblies, libraries and driver.</summary>
+    private const int FilesNeeded = 128;
+
+    /// <summary>Address space that the game needs: its heap's gigabyte, its threads' stacks and the graphics driver's.</summary>
+    private const ulong AddressSpaceNeeded = 7_000_000UL * 1024;
+
+    /// <summary>Threads that the game needs at the least: those beside the pool, and a few for the pool.</summary>
+    private const int ThreadsNeeded = ThreadsBesidePool + 4;
+
+    /// <summary>Whether the system allows the game files, address space and threads enough to start.</summary>
+    /// <remarks>
+    /// Short of them, the runtime fails in ways that say nothing true, or ends the process from inside, and the
+    /// windowing library crashes. This asks nothing of the game's other assemblies, which a shortage of files may keep
+    /// from loading.
+    /// </remarks>
+    /// <returns>One line that names what the system allows too little of, or null if it allows enough.</returns>
+    public static string? MissingRoom()
+    {
+        try
+        {
+            return OperatingSystem.IsLinux() ? MissingFilesOrThreads() : null;
+        }
+        catch (Exception)
+        {
+            // Where even this cannot be asked, the runtime has no room left to say anything.
+            return null;
+        }
+    }
+
+    private static string? MissingFilesOrThreads()
+    {
+        // The runtime has raised the limit on files as far as the system lets it.
+        if (GetLimit(FileLimit, out var files) == 0 && files.Current < FilesNeeded)
+        {
+            return $"Whistlestop cannot start: the system lets it open only {files.Current} files at once, and it needs "
+                + $"{FilesNeeded} (ulimit -n).";
+        }
+
+        if (GetLimit(AddressLimit, out var space) == 0 && space.Current < AddressSpaceNeeded)
+        {
+            return $"Whistlestop cannot start: the system lets it use only {space.Current / 1024} KB of address space, "
+                + $"and it needs {AddressSpaceNeeded / 1024} KB (ulimit -v).";
+        }
+
+        if (ThreadsLeft() is { } left && left < ThreadsNeeded)
+        {
+            GetLimit(ThreadLimit, out var threads);
+            return $"Whistlestop cannot start: the system lets this player start only {Math.Max(left, 0)} more threads "
+                + $"({threads.Current} at once, ulimit -u), and it needs {ThreadsNeeded}.";
+        }
+
+        return null;
+    }
+
+    /// <summary>Loads, ahead, whatever saying a line and telling why needs, which a shortage could keep from loading.</summary>
+    public static void ReadyToSay()
+    {
+        _ = Console.Error;
+        _ = Log.Printable(Log.Reason(new IOException()));
+        _ = IsOutOfFiles();
+        _ = GetLimit(FileLimit, out _);
+    }
+
+    /// <summary>Keeps the thread pool within the threads that the system lets the player start.</summary>
+    /// <remarks>
+    /// The pool grows when work waits, and a thread that it cannot start ends the process from inside the runtime,
+    /// with no word of the game's. Under no limit, or a wide one, this leaves the pool as it is.
+    /// </remarks>
+    public static void KeepToThreadLimit()
+    {
+        if (ThreadsLeft() is not { } left)
+        {
+            return;
+        }
+
+        ThreadPool.GetMaxThreads(out var workers, out var waiters);
+        var room = Math.Max(left - ThreadsBesidePool, 2);
+        ThreadPool.SetMinThreads(
+            Math.Min(Environment.ProcessorCount, room),
+            Math.Min(Environment.ProcessorCount, room)
+        );
+        ThreadPool.SetMaxThreads(Math.Min(workers, room), Math.Min(waiters, room));
+    }
+
+    /// <summary>The reason to give for a fault, naming what ran out where the fault came from a shortage.</summary>
+    public static string ReasonFor(Exception fault)
+    {
+        // A file that cannot be opened for want of descriptors shows, in an assembly's load, as a file not found.
+        if (IsOutOfFiles())
+        {
+            var limit = GetLimit(FileLimit, out var files) == 0 ? $" at once, {files.Current} of them" : "";
+            return $"too many files are open: the system lets the game open no more{limit} (ulimit -n).";
+        }
+
+        var isOutOfThreads = false;
+        for (var cause = fault; cause is not null; cause = cause.InnerException)
+        {
+            isOutOfThreads |= cause is OutOfMemoryException or ThreadStartException or TaskSchedulerException;
+        }
+
+        if (isOutOfThreads && ThreadsLeft() is not null)
+        {
+            GetLimit(ThreadLimit, out var threads);
+            return $"no more threads can be started: the system lets this player run {threads.Current} at once (ulimit -u).";
+        }
+
+        return Log.Reason(fault);
+    }
+
+    private static bool IsOutOfFiles()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return false;
+        }
+
+        var probe = OpenFile("/dev/null", ReadOnly | CloseOnExec, 0);
+        if (probe >= 0)
+        {
+            Close(probe);
+            return false;
+        }
+
+        return Marshal.GetLastPInvokeError() == TooManyFiles;
+    }
+
+    /// <summary>How many more threads the system lets the player start, or null where it sets no limit on them.</summary>
+    private static int? ThreadsLeft()
+    {
+        // A limit of thousands, as players usually have, leaves room enough without counting.
+        if (
+            !OperatingSystem.IsLinux()
+            || GetLimit(ThreadLimit, out var threads) != 0
+            || threads.Current > WideThreadLimit
+        )
+        {
+            return null;
+        }
+
+        // The limit counts every thread of every process of the player's, and binds nobody with the system's rights.
+        var player = GetUserId();
+        if (player == 0)
+        {
+            return null;
+        }
+
+        var running = 0;
+        try
+        {
+            foreach (var process in Directory.EnumerateDirectories("/proc"))
+            {
+                if (!char.IsAsciiDigit(Path.GetFileName(process)[0]))
+                {
+                    continue;
+                }
+
+                try
+                {
+                    var (owner, count) = ("", "0");
+                    foreach (var line in File.ReadAllLines(Path.Combine(process, "status")))
+                    {
+                        owner = line.StartsWith("Uid:\t", StringComparison.Ordinal) ? line.Split('\t')[1] : owner;
+                        count = line.StartsWith("Threads:\t", StringComparison.Ordinal) ? line.Split('\t')[1] : count;
+                    }
+
+                    if (owner == player.ToString())
+                    {
+                        running += int.Parse(count);
+                    }
+                }
+                catch (Exception fault) when (fault is IOException or UnauthorizedAccessException or FormatException)
+                { }
+            }
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        return (int)threads.Current - running;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct Limit
+    {
+        public ulong Current;
+        public ulong Most;
+    }
+
+    [LibraryImport("libc", EntryPoint = "getrlimit")]
+    private static partial int GetLimit(int resource, out Limit limit);
+
+    [LibraryImport("libc", EntryPoint = "getuid")]
+    private static partial uint GetUserId();
+}

@@ -1,0 +1,22 @@
+using Whistlestop;
+
+namespace Game.Tests.Desktops;
+
+public sealed class DisplayCheckTests
+{
+    /// <summary>What DISPLAY holds, and the end of the one line that the game gives up with.</summary>
+    [Theory]
+    [InlineData(null, "needs a display to open its window on, and found none.")]
+    [InlineData("", "needs a display to open its window on, and found none.")]
+    [InlineData(":abc", "on the display :abc: that is not a display's name.")]
+    [InlineData("no-colon", "on the display no-colon: that is not a display's name.")]
+    [InlineData(":4999", "on the display :4999: no display server answers there.")]
+    public void The_line_names_the_display_tried_and_why_it_cannot_be_used(string? display, string ending)
+    {
+        var line = Desktop.MissingDisplay(display);
+
+        Assert.NotNull(line);
+        Assert.StartsWith("Whistlestop ", line);
+        Assert.EndsWith(ending, line);
+    }
+}

@@ -174,6 +174,10 @@ public sealed class GameWindow : IDisposable
     {
         _store.PrepareNew();
         Raylib.BeginDrawing();
+
+        // The shadows' pass sets it back after its own, but nothing else does: without a world to draw, as behind the
+        // loading screen or the line that the game stopped on, a window that had changed size was drawn in its corner.
+        Rlgl.Viewport(0, 0, Display.Width, Display.Height);
         var haze = Ambience.Current.HazeColor;
         Raylib.ClearBackground(Raylib.ColorFromNormalized(haze.ToVector()));
         if (Camera.Main is { } camera)

@@ -32,7 +32,7 @@ public sealed class MainLoop : ILifetime, IDisposable
 
     public bool IsAlive { get; private set; } = true;
 
-    /// <summary>Why the game cannot go on, once something has given up on it; the loop then steps no more.</summary>
+    /// <summary>Why the game cannot go on, once something has given up on it; the loop then steps no more but to lay out the interface.</summary>
     public string? Failure { get; private set; }
 
     internal FrameClock Clock { get; } = new();
@@ -63,11 +63,15 @@ public sealed class MainLoop : ILifetime, IDisposable
     /// <summary>Begins the application's scene and the first scene, as the catalogue names them.</summary>
     public void Boot() => Service<AssetStore>().Boot();
 
-    /// <summary>Runs one frame that took the given seconds of real time; none once the game has failed.</summary>
+    /// <summary>
+    /// Runs one frame that took the given seconds of real time; once the game has failed, only the interface's layout
+    /// runs, so that the last picture, behind the line that says why, still fits a window that changes size.
+    /// </summary>
     public void Step(float seconds)
     {
         if (Failure is not null)
         {
+            Guarded.Run(_passes[(int)FramePhase.Layout], static pass => pass?.Run());
             return;
         }
 

@@ -31,6 +31,24 @@ public sealed class UIRectTests
         AssertNear(Display.Size - new Vector2(40, 60) * scale, panel.ScreenArea.Max);
     }
 
+    [Fact]
+    public void Once_the_game_has_failed_the_interface_still_follows_the_window_but_nothing_else_moves()
+    {
+        using var loop = new TestLoop();
+        var canvas = loop.Copy(Overlay);
+        var panel = loop.Load<Template>(CornerPanel).Copy(canvas.Transform).Get<UIRect>();
+        loop.Step();
+        var time = Clock.Time;
+
+        loop.Loop.Fail("The game cannot go on.");
+        Display.Resize(1920, 1080);
+        loop.Step();
+
+        AssertNear(Display.Size - new Vector2(40, 60) * 0.5625f, panel.ScreenArea.Max);
+        Assert.Equal(time, Clock.Time);
+        Assert.Equal(["Error: The game cannot go on."], loop.TakeErrors());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -47,6 +47,8 @@ internal sealed class AnalyticsManager
     // As the save is: a link could lead to a player's own file, and a pipe or a device is no file to append to.
     private FileStream Open()
     {
+        // Nor into a data folder made anew that this copy does not hold.
+        App.DataFolderHold?.Confirm();
         Directory.CreateDirectory(App.DataFolder);
         return PathEntry.IsFile(_filePath)
             ? new FileStream(_filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read)

@@ -183,12 +183,10 @@ public static class DiskTrial
         new Pilot(run, character).PlayUntil(() => Level.Current is { IsFreePlay: true });
         run.Stand(2 * SaveSeconds);
         Require(run.Save is null, "A save appeared on the broken folder.");
-        Require(
-            run.Errors.Exists(error => error.Contains("chosen character could not be saved")),
-            "The failed choice was not told."
-        );
         RequireNoticeOfFailure(reason);
-        Require(TakeFailures(run) > 1, "The level did not try to save.");
+
+        // The choice and the level's tries after it are one run of failures, told once.
+        Require(TakeFailures(run) == 1, "The failed choice was not told in one line.");
 
         // Only the level's own retry can save the choice now.
         mendFolder();

@@ -14,7 +14,9 @@ public static class FileCalls
     public const int INTERRUPTED = 4;
     public const int NOT_FOLDER = 20;
 
+    private const int EXISTS = 17;
     private const int UNSUPPORTED_FLAGS = 22;
+    private const int USUAL_FOLDER_MODE = 0x1FF; // rwxrwxrwx, less the user's mask
     private const int CURRENT_FOLDER = -100;
     private const int NO_REPLACE = 1;
     private const int READ_ONLY = 0;
@@ -103,6 +105,37 @@ public static class FileCalls
         }
     }
 
+    /// <summary>Makes a folder, and those above it, unless it is there already.</summary>
+    /// <remarks>The runtime's own takes a failure to look at the folder for a file in its place, or for a missing path.</remarks>
+    public static void MakeFolder(string folder)
+    {
+        var error = OperatingSystem.IsLinux() ? Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE)) : NO_ENTRY;
+        if (error == NO_ENTRY)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else if (error is not (0 or EXISTS))
+        {
+            throw Failure(error, folder);
+        }
+    }
+
+    /// <summary>Removes a file if there is one, and throws with the reason why it cannot.</summary>
+    public static void Remove(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            File.Delete(path);
+            return;
+        }
+
+        var error = Retried(() => Unlink(path));
+        if (error is not (0 or NO_ENTRY))
+        {
+            throw Failure(error, path);
+        }
+    }
+
     /// <summary>Gives a file another name where nothing stands yet, or throws with the reason why it cannot.</summary>
     public static void Move(string from, string to)
     {
@@ -129,6 +162,12 @@ public static class FileCalls
 
     [DllImport("libc.so.6", EntryPoint = "close")]
     private static extern int Close(int handle);
+
+    [DllImport("libc.so.6", EntryPoint = "mkdir", SetLastError = true)]
+    private static extern int MakeDirectory(string path, int mode);
+
+    [DllImport("libc.so.6", EntryPoint = "unlink", SetLastError = true)]
+    private static extern int Unlink(string path);
 
     [DllImport("libc.so.6", EntryPoint = "renameat2", SetLastError = true)]
     private static extern int RenameAt(int fromFolder, string from, int toFolder, string to, uint flags);

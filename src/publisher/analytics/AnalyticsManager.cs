@@ -49,7 +49,7 @@ internal sealed class AnalyticsManager
     {
         // Nor into a data folder made anew that this copy does not hold.
         App.DataFolderHold?.Confirm();
-        Directory.CreateDirectory(App.DataFolder);
+        FileCalls.MakeFolder(App.DataFolder);
         return PathEntry.IsFile(_filePath)
             ? new FileStream(_filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read)
             : new FileStream(_filePath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read);

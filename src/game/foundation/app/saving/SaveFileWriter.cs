@@ -132,11 +132,11 @@ internal sealed class SaveFileWriter(string filePath, IFolderHold? hold) : IDisp
         // A folder made anew since the game took its hold, or another put in its place, is held first: a second copy
         // could otherwise start on it and save over this one.
         _hold?.Confirm();
-        Directory.CreateDirectory(folder);
+        FileCalls.MakeFolder(folder);
 
         // Made afresh for each write: whatever was left in its place, a link above all, is removed rather than written
         // through, and anything that slips in meanwhile fails the write instead of being overwritten.
-        File.Delete(temporaryPath);
+        FileCalls.Remove(temporaryPath);
         using (var file = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write))
         {
             file.Write(bytes);

@@ -62,7 +62,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         Writer.WaitUntilIdle();
         try
         {
-            _saveDataProvider.Data = IsDataExists() ? SaveReader.Read(ReadFile()) : new SaveData();
+            _saveDataProvider.Data = IsThere() ? SaveReader.Read(ReadFile()) : new SaveData();
         }
         catch (InvalidDataException damage)
         {
@@ -119,7 +119,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         Writer.WaitUntilIdle();
         try
         {
-            return PathEntry.KindOf(_filePath) != PathEntry.Kind.None;
+            return IsThere();
         }
         catch (IOException exception)
         {
@@ -129,6 +129,8 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
             );
         }
     }
+
+    private bool IsThere() => PathEntry.KindOf(_filePath) != PathEntry.Kind.None;
 
     /// <summary>Finishes the write under way, so that closing the game loses nothing that was saved.</summary>
     public void Dispose()

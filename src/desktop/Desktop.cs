@@ -87,8 +87,8 @@ public static partial class Desktop
     /// </remarks>
     /// <param name="hold">What to keep open while the game runs; null when the folder cannot take the hold's file.</param>
     /// <param name="refusal">Why this copy must not start, in one line, when it must not.</param>
-    /// <returns>False if the folder is held by another copy or cannot be held.</returns>
     /// <param name="consequence">What refusal means for this copy, as the refusal's line says it.</param>
+    /// <returns>False if the folder is held by another copy or cannot be held.</returns>
     public static bool TryHoldDataFolder(
         string dataFolder,
         out SafeFileHandle? hold,

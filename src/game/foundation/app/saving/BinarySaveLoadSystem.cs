@@ -137,7 +137,9 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
     {
         var outcome = Writer.WaitUntilIdle();
         Writer.Dispose();
-        if (outcome?.Failure is { } failure)
+
+        // A run of failures already told is not told again as the game closes on it.
+        if (outcome?.Failure is { } failure && !_isFailureTold)
         {
             Log.Error($"Progress could not be saved before the game closed. {Failed(failure.SourceException).Message}");
         }

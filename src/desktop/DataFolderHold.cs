@@ -23,6 +23,12 @@ public sealed class DataFolderHold(string dataFolder, SafeFileHandle? hold) : IF
 
     public void Confirm()
     {
+        // Only the system's numbers tell one folder from another in its place.
+        if (!FileCalls.AreKnown)
+        {
+            return;
+        }
+
         lock (_gate)
         {
             if (_hold is not null)

@@ -10,6 +10,9 @@ namespace Engine.Files;
 /// </remarks>
 public static class FileCalls
 {
+    /// <summary>The system's C library, whose calls these are.</summary>
+    public const string LIBRARY = "libc.so.6";
+
     public const int NO_ENTRY = 2;
     public const int INTERRUPTED = 4;
     public const int NOT_FOLDER = 20;
@@ -22,6 +25,9 @@ public static class FileCalls
     private const int READ_ONLY = 0;
     private const int FOLDER_ONLY = 0x10000;
     private const int CLOSE_ON_EXEC = 0x80000;
+
+    /// <summary>Whether the calls can be made here: on Linux with its usual C library; elsewhere the runtime's serve.</summary>
+    public static bool AreKnown { get; } = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(LIBRARY, out _);
 
     /// <summary>Makes a call until no signal interrupts it.</summary>
     /// <param name="call">Returns a negative number on failure, leaving the system's number for the error.</param>
@@ -54,7 +60,7 @@ public static class FileCalls
     /// <summary>Puts what was written to the file on disk, and throws if the disk does not take it.</summary>
     public static void FlushToDisk(FileStream file)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!AreKnown)
         {
             file.Flush(flushToDisk: true);
             return;
@@ -72,7 +78,7 @@ public static class FileCalls
     /// <returns>Whether the folder could be opened and flushed; some file systems refuse it.</returns>
     public static bool TryFlushFolder(string folder)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!AreKnown)
         {
             return false;
         }
@@ -92,7 +98,7 @@ public static class FileCalls
     /// <summary>Puts a file in another's place in one step, or throws with the reason why it cannot.</summary>
     public static void Replace(string from, string to)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!AreKnown)
         {
             File.Move(from, to, overwrite: true);
             return;
@@ -109,7 +115,7 @@ public static class FileCalls
     /// <remarks>The runtime's own takes a failure to look at the folder for a file in its place, or for a missing path.</remarks>
     public static void MakeFolder(string folder)
     {
-        var error = OperatingSystem.IsLinux() ? Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE)) : NO_ENTRY;
+        var error = AreKnown ? Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE)) : NO_ENTRY;
         if (error == NO_ENTRY)
         {
             Directory.CreateDirectory(folder);
@@ -123,7 +129,7 @@ public static class FileCalls
     /// <summary>Removes a file if there is one, and throws with the reason why it cannot.</summary>
     public static void Remove(string path)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!AreKnown)
         {
             File.Delete(path);
             return;
@@ -139,7 +145,7 @@ public static class FileCalls
     /// <summary>Gives a file another name where nothing stands yet, or throws with the reason why it cannot.</summary>
     public static void Move(string from, string to)
     {
-        var error = OperatingSystem.IsLinux()
+        var error = AreKnown
             ? Retried(() => RenameAt(CURRENT_FOLDER, from, CURRENT_FOLDER, to, NO_REPLACE))
             : UNSUPPORTED_FLAGS;
 
@@ -154,24 +160,24 @@ public static class FileCalls
         }
     }
 
-    [DllImport("libc.so.6", EntryPoint = "open", SetLastError = true)]
+    [DllImport(LIBRARY, EntryPoint = "open", SetLastError = true)]
     private static extern int Open(string path, int flags);
 
-    [DllImport("libc.so.6", EntryPoint = "fsync", SetLastError = true)]
+    [DllImport(LIBRARY, EntryPoint = "fsync", SetLastError = true)]
     private static extern int Sync(int handle);
 
-    [DllImport("libc.so.6", EntryPoint = "close")]
+    [DllImport(LIBRARY, EntryPoint = "close")]
     private static extern int Close(int handle);
 
-    [DllImport("libc.so.6", EntryPoint = "mkdir", SetLastError = true)]
+    [DllImport(LIBRARY, EntryPoint = "mkdir", SetLastError = true)]
     private static extern int MakeDirectory(string path, int mode);
 
-    [DllImport("libc.so.6", EntryPoint = "unlink", SetLastError = true)]
+    [DllImport(LIBRARY, EntryPoint = "unlink", SetLastError = true)]
     private static extern int Unlink(string path);
 
-    [DllImport("libc.so.6", EntryPoint = "renameat2", SetLastError = true)]
+    [DllImport(LIBRARY, EntryPoint = "renameat2", SetLastError = true)]
     private static extern int RenameAt(int fromFolder, string from, int toFolder, string to, uint flags);
 
-    [DllImport("libc.so.6", EntryPoint = "rename", SetLastError = true)]
+    [DllImport(LIBRARY, EntryPoint = "rename", SetLastError = true)]
     private static extern int Rename(string from, string to);
 }

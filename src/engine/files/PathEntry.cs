@@ -51,7 +51,7 @@ public static class PathEntry
 
     /// <exception cref="IOException">The path cannot be looked at, for a reason other than that nothing is there.</exception>
     public static Kind KindOf(string path) =>
-        OperatingSystem.IsLinux() ? StatusOf(path)?.Kind ?? Kind.None : KindElsewhere(path);
+        FileCalls.AreKnown ? StatusOf(path)?.Kind ?? Kind.None : KindElsewhere(path);
 
     /// <summary>The entry at the path, not followed if it is a link, or null if there is none.</summary>
     /// <exception cref="IOException">The path cannot be looked at, for a reason other than that nothing is there.</exception>
@@ -103,6 +103,6 @@ public static class PathEntry
             : Kind.None;
     }
 
-    [DllImport("libc.so.6", EntryPoint = "statx", SetLastError = true)]
+    [DllImport(FileCalls.LIBRARY, EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int folder, string path, int flags, uint mask, byte[] status);
 }

@@ -61,7 +61,7 @@ public static class DiskTrial
         var renames = 0;
         try
         {
-            for (var clock = Stopwatch.StartNew(); renames < 2 && clock.Elapsed < TimeSpan.FromMinutes(2); )
+            for (var clock = Stopwatch.StartNew(); renames < 3 && clock.Elapsed < TimeSpan.FromMinutes(2); )
             {
                 tracer.WaitForExit(100);
                 renames = ReadShared(log).Count(line => IsRename(line.Call));
@@ -73,9 +73,15 @@ public static class DiskTrial
             tracer.WaitForExit();
         }
 
+        // The last rename's folder may still be being flushed as the tracer stops, on a busy disk for a while.
         var calls = ReadShared(log);
-        Require(calls.Any(call => IsRename(call.Call)), "The game never saved under the tracer.");
-        foreach (var (rename, at) in calls.Select((call, at) => (call, at)).Where(call => IsRename(call.call.Call)))
+        Require(calls.Count(call => IsRename(call.Call)) > 1, "The game never saved under the tracer.");
+        foreach (
+            var (rename, at) in calls
+                .Select((call, at) => (call, at))
+                .Where(call => IsRename(call.call.Call))
+                .SkipLast(1)
+        )
         {
             var folderName = Regex.Match(rename.Call, @"""([^""]*)/Save\.dat""\) = 0$").Groups[1].Value;
             var after = calls

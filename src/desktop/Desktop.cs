@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Engine.Files;
 using Microsoft.Extensions.Logging;
 using Microsoft.Win32.SafeHandles;
 
@@ -9,7 +10,10 @@ namespace Whistlestop;
 public static partial class Desktop
 {
     /// <summary>The file in the data folder through which one copy of the game holds it.</summary>
-    private const string HoldFileName = "Whistlestop.lock";
+    public const string HoldFileName = "Whistlestop.lock";
+
+    /// <summary>What a refusal of the hold at the start means for this copy.</summary>
+    private const string DoesNotStart = "does not start";
 
     // The system's numbers for what the hold asks of it.
     private const int ReadWrite = 0x2;
@@ -20,10 +24,6 @@ public static partial class Desktop
     private const int UsualMode = 0x1A4; // rw-r--r--
     private const int Exclusive = 2;
     private const int WithoutWaiting = 4;
-    private const int OfTheHandle = 0x1000;
-    private const int TypeAndMode = 0x1;
-    private const int FileType = 0xF000;
-    private const int RegularFile = 0x8000;
 
     // The errors that it can answer with.
     private const int NotPermitted = 1;
@@ -61,8 +61,8 @@ public static partial class Desktop
     public static string StartFailure(string doing, Exception fault) =>
         $"Whistlestop could not {doing}: {ReasonFor(fault)}";
 
-    public static string AnotherCopyMessage(string dataFolder) =>
-        $"Whistlestop is already running on its data folder {dataFolder}, so this copy does not start.";
+    public static string AnotherCopyMessage(string dataFolder, string consequence = DoesNotStart) =>
+        $"Whistlestop is already running on its data folder {dataFolder}, so this copy {consequence}.";
 
     /// <summary>Keeps every other copy of the game off the data folder for as long as this process lives.</summary>
     /// <remarks>
@@ -72,8 +72,14 @@ public static partial class Desktop
     /// </remarks>
     /// <param name="hold">What to keep open while the game runs; null when the folder cannot take the hold's file.</param>
     /// <param name="refusal">Why this copy must not start, in one line, when it must not.</param>
+    /// <param name="consequence">What refusal means for this copy, as the refusal's line says it.</param>
     /// <returns>False if the folder is held by another copy or cannot be held.</returns>
-    public static bool TryHoldDataFolder(string dataFolder, out SafeFileHandle? hold, out string refusal)
+    public static bool TryHoldDataFolder(
+        string dataFolder,
+        out SafeFileHandle? hold,
+        out string refusal,
+        string consequence = DoesNotStart
+    )
     {
         var path = Path.Combine(dataFolder, HoldFileName);
         hold = null;
@@ -84,7 +90,7 @@ public static partial class Desktop
         }
         catch (PathTooLongException)
         {
-            refusal = TooLongMessage(dataFolder);
+            refusal = TooLongMessage(dataFolder, consequence);
             return false;
         }
         catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
@@ -94,7 +100,7 @@ public static partial class Desktop
 
         if (!OperatingSystem.IsLinux())
         {
-            return TryHoldElsewhere(path, dataFolder, out hold, out refusal);
+            return TryHoldElsewhere(path, dataFolder, consequence, out hold, out refusal);
         }
 
         // Never through a link, and never waiting on a pipe.
@@ -117,30 +123,42 @@ public static partial class Desktop
             {
                 // Nor can a save be written where the folder itself is missing.
                 NoEntry or NotFolder => "",
-                NameTooLong => TooLongMessage(dataFolder),
-                TooManyLinks => HoldMessage(path, "it is a link, which the game does not follow"),
-                IsFolder => HoldMessage(path, "it is a folder, not a file"),
-                Access => HoldMessage(path, "the file cannot be read"),
-                _ => HoldMessage(path, Marshal.GetPInvokeErrorMessage(error)),
+                NameTooLong => TooLongMessage(dataFolder, consequence),
+                TooManyLinks => HoldMessage(path, consequence, "it is a link, which the game does not follow"),
+                IsFolder => HoldMessage(path, consequence, "it is a folder, not a file"),
+                Access => HoldMessage(path, consequence, "the file cannot be read"),
+                _ => HoldMessage(path, consequence, Marshal.GetPInvokeErrorMessage(error)),
             };
             return refusal == "";
         }
 
-        if (!IsRegularFile(handle))
+        PathEntry.Kind kind;
+        try
+        {
+            kind = PathEntry.StatusOf(handle).Kind;
+        }
+        catch (IOException fault)
         {
             handle.Dispose();
-            refusal = HoldMessage(path, "it is not a regular file");
+            refusal = HoldMessage(path, consequence, fault.Message.TrimEnd('.'));
             return false;
         }
 
-        if (Flock(handle, Exclusive | WithoutWaiting) != 0)
+        if (kind != PathEntry.Kind.File)
         {
-            error = Marshal.GetLastPInvokeError();
+            handle.Dispose();
+            refusal = HoldMessage(path, consequence, "it is not a regular file");
+            return false;
+        }
+
+        error = FileCalls.Retried(() => Flock(handle, Exclusive | WithoutWaiting));
+        if (error != 0)
+        {
             handle.Dispose();
             refusal =
                 error == WouldBlock
-                    ? AnotherCopyMessage(dataFolder)
-                    : HoldMessage(path, Marshal.GetPInvokeErrorMessage(error));
+                    ? AnotherCopyMessage(dataFolder, consequence)
+                    : HoldMessage(path, consequence, Marshal.GetPInvokeErrorMessage(error));
             return false;
         }
 
@@ -149,7 +167,13 @@ public static partial class Desktop
     }
 
     /// <summary>The hold where the system's numbers above are not known: the runtime's own lock on the file.</summary>
-    private static bool TryHoldElsewhere(string path, string dataFolder, out SafeFileHandle? hold, out string refusal)
+    private static bool TryHoldElsewhere(
+        string path,
+        string dataFolder,
+        string consequence,
+        out SafeFileHandle? hold,
+        out string refusal
+    )
     {
         (hold, refusal) = (null, "");
         try
@@ -159,29 +183,23 @@ public static partial class Desktop
         }
         catch (UnauthorizedAccessException)
         {
-            refusal = HoldMessage(path, "the file cannot be read");
+            refusal = HoldMessage(path, consequence, "the file cannot be read");
         }
         catch (IOException fault)
         {
-            refusal = File.Exists(path) ? AnotherCopyMessage(dataFolder) : HoldMessage(path, fault.Message);
+            refusal = File.Exists(path)
+                ? AnotherCopyMessage(dataFolder, consequence)
+                : HoldMessage(path, consequence, fault.Message);
         }
 
         return false;
     }
 
-    private static string HoldMessage(string path, string reason) =>
-        $"Whistlestop cannot hold its data folder through the lock file {path}, so it does not start: {reason}.";
+    private static string HoldMessage(string path, string consequence, string reason) =>
+        $"Whistlestop cannot hold its data folder through the lock file {path}, so it {consequence}: {reason}.";
 
-    private static string TooLongMessage(string dataFolder) =>
-        $"Whistlestop cannot hold its data folder {dataFolder}, so it does not start: the path is too long for the system.";
-
-    private static unsafe bool IsRegularFile(SafeFileHandle handle)
-    {
-        // The extended status has one layout on every architecture; its type and mode sit in a short at byte 28.
-        var status = stackalloc byte[256];
-        return Statx(handle, "", OfTheHandle, TypeAndMode, status) == 0
-            && (*(ushort*)(status + 28) & FileType) == RegularFile;
-    }
+    private static string TooLongMessage(string dataFolder, string consequence) =>
+        $"Whistlestop cannot hold its data folder {dataFolder}, so it {consequence}: the path is too long for the system.";
 
     /// <summary>The settings of a loop that runs the game's code and logs to standard error.</summary>
     public static LoopSettings LoopSettings(string contentFolder, string dataFolder) =>
@@ -196,8 +214,8 @@ public static partial class Desktop
     /// <summary>Opens a file as the system does, with flags that the runtime's own file API leaves out.</summary>
     private static SafeFileHandle Open(string path, int flags, int mode, out int error)
     {
-        var descriptor = OpenFile(path, flags, mode);
-        error = descriptor < 0 ? Marshal.GetLastPInvokeError() : 0;
+        var descriptor = -1;
+        error = FileCalls.Retried(() => descriptor = OpenFile(path, flags, mode));
         return new SafeFileHandle(descriptor, ownsHandle: true);
     }
 
@@ -206,7 +224,4 @@ public static partial class Desktop
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle handle, int operation);
-
-    [LibraryImport("libc", EntryPoint = "statx", StringMarshalling = StringMarshalling.Utf8)]
-    private static unsafe partial int Statx(SafeFileHandle handle, string path, int flags, int mask, byte* status);
 }

@@ -69,10 +69,8 @@ internal static class Program
             return 1;
         }
 
-        using (hold)
-        {
-            return Play(dataFolder, graphics);
-        }
+        using var folderHold = new DataFolderHold(dataFolder, hold);
+        return Play(dataFolder, folderHold, graphics);
     }
 
     /// <summary>Starts work on a thread of its own, or does it at once where no thread can be started for it.</summary>
@@ -90,7 +88,7 @@ internal static class Program
     }
 
     /// <param name="graphics">What the display lacks for the window, or null; known before the window opens.</param>
-    private static int Play(string dataFolder, Task<string?> graphics)
+    private static int Play(string dataFolder, DataFolderHold hold, Task<string?> graphics)
     {
         // Being told to stop ends the game as closing the window does: between two frames, never inside a write.
         var isStopped = false;
@@ -98,7 +96,7 @@ internal static class Program
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
         var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
-        using var loop = new MainLoop(settings with { Seed = Random.Shared.Next() });
+        using var loop = new MainLoop(settings with { Seed = Random.Shared.Next(), DataFolderHold = hold });
         HeadStart.Begin(loop);
         if (graphics.Result is { } lack)
         {

@@ -1,16 +1,27 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Files;
 
 /// <summary>Tells what stands at a path from the entry itself, without opening it or following a link.</summary>
+/// <remarks>
+/// Only "no such file" means that nothing stands there: any other failure to look, such as a disk that cannot be read or
+/// a folder that may not be searched, is thrown with its true reason, since taking it for absence would let a new file be
+/// made over one that is there.
+/// </remarks>
 public static class PathEntry
 {
     private const int CURRENT_FOLDER = -100;
     private const int NO_FOLLOW = 0x100;
-    private const uint TYPE_ONLY = 1;
+    private const int OF_THE_HANDLE = 0x1000;
+    private const uint TYPE_AND_NUMBER = 0x1 | 0x100;
     private const int MODE_OFFSET = 28;
+    private const int NUMBER_OFFSET = 32;
+    private const int DEVICE_OFFSET = 136;
     private const int TYPE_BITS = 0xF000;
     private const int REGULAR_FILE = 0x8000;
+    private const int FOLDER = 0x4000;
+    private const int LINK = 0xA000;
 
     public enum Kind
     {
@@ -23,8 +34,11 @@ public static class PathEntry
         Other,
     }
 
+    /// <summary>What an entry is, and which one it is: two entries are the same file where device and number agree.</summary>
+    public readonly record struct Status(Kind Kind, ulong Device, ulong Number);
+
     /// <summary>Whether a file stands at the path, for a caller that opens nothing else.</summary>
-    /// <exception cref="IOException">Something else stands there, which the message names.</exception>
+    /// <exception cref="IOException">Something else stands there, which the message names, or the path cannot be looked at.</exception>
     public static bool IsFile(string path) =>
         KindOf(path) switch
         {
@@ -35,51 +49,60 @@ public static class PathEntry
             _ => throw new IOException("It is a device, a pipe or a socket, not a file."),
         };
 
-    public static Kind KindOf(string path)
+    /// <exception cref="IOException">The path cannot be looked at, for a reason other than that nothing is there.</exception>
+    public static Kind KindOf(string path) =>
+        FileCalls.AreKnown ? StatusOf(path)?.Kind ?? Kind.None : KindElsewhere(path);
+
+    /// <summary>The entry at the path, not followed if it is a link, or null if there is none.</summary>
+    /// <exception cref="IOException">The path cannot be looked at, for a reason other than that nothing is there.</exception>
+    public static Status? StatusOf(string path)
+    {
+        var status = new byte[256];
+        var error = FileCalls.Retried(() => Statx(CURRENT_FOLDER, path, NO_FOLLOW, TYPE_AND_NUMBER, status));
+        return error switch
+        {
+            0 => Read(status),
+            FileCalls.NO_ENTRY or FileCalls.NOT_FOLDER => null,
+            _ => throw FileCalls.Failure(error, null),
+        };
+    }
+
+    /// <summary>The file that a handle has open.</summary>
+    /// <exception cref="IOException">The system cannot tell.</exception>
+    public static Status StatusOf(SafeFileHandle handle)
+    {
+        var status = new byte[256];
+        var error = FileCalls.Retried(() =>
+            Statx((int)handle.DangerousGetHandle(), "", OF_THE_HANDLE, TYPE_AND_NUMBER, status)
+        );
+        return error == 0 ? Read(status) : throw FileCalls.Failure(error, null);
+    }
+
+    private static Status Read(byte[] status)
+    {
+        var kind = (BitConverter.ToUInt16(status, MODE_OFFSET) & TYPE_BITS) switch
+        {
+            REGULAR_FILE => Kind.File,
+            FOLDER => Kind.Folder,
+            LINK => Kind.Link,
+            _ => Kind.Other,
+        };
+        var device =
+            (ulong)BitConverter.ToUInt32(status, DEVICE_OFFSET) << 32
+            | BitConverter.ToUInt32(status, DEVICE_OFFSET + 4);
+        return new Status(kind, device, BitConverter.ToUInt64(status, NUMBER_OFFSET));
+    }
+
+    // Where the system's numbers are not known, the runtime's own answers, which take any failure for absence.
+    private static Kind KindElsewhere(string path)
     {
         var entry = new FileInfo(path);
-        if (entry.LinkTarget is not null)
-        {
-            return Kind.Link;
-        }
-
-        if (Directory.Exists(path))
-        {
-            return Kind.Folder;
-        }
-
-        if (!entry.Exists)
-        {
-            return Kind.None;
-        }
-
-        return IsSpecial(path) ? Kind.Other : Kind.File;
+        return entry.LinkTarget is not null ? Kind.Link
+            : Directory.Exists(path) ? Kind.Folder
+            : entry.Exists ? Kind.File
+            : Kind.None;
     }
 
-    // The runtime shows pipes and devices as ordinary files, so only the system can tell them apart.
-    private static bool IsSpecial(string path)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return false;
-        }
-
-        var status = new byte[256];
-        try
-        {
-            if (Statx(CURRENT_FOLDER, path, NO_FOLLOW, TYPE_ONLY, status) != 0)
-            {
-                return false;
-            }
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-
-        return (BitConverter.ToUInt16(status, MODE_OFFSET) & TYPE_BITS) != REGULAR_FILE;
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "statx")]
+    [DllImport(FileCalls.LIBRARY, EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int folder, string path, int flags, uint mask, byte[] status);
 }

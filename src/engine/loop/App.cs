@@ -1,3 +1,5 @@
+using Engine.Files;
+
 namespace Engine.Loop;
 
 /// <summary>The running application as the game sees it.</summary>
@@ -5,6 +7,10 @@ public static class App
 {
     /// <summary>The folder whose files survive between runs.</summary>
     public static string DataFolder => MainLoop.Current.Settings.DataFolder;
+
+    /// <summary>What keeps other copies of the game off the data folder, or null where nothing does.</summary>
+    /// <remarks>Whatever writes into the data folder asks it first: the folder may have been made anew since.</remarks>
+    public static IFolderHold? DataFolderHold => MainLoop.Current.Settings.DataFolderHold;
 
     /// <summary>The owner of whatever must survive a scene load.</summary>
     public static ILifetime Lifetime => MainLoop.Current;

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Engine.Files;
 using Microsoft.Extensions.Logging;
 
 namespace Engine.Loop;
@@ -11,6 +12,9 @@ public sealed record LoopSettings
 
     /// <summary>The folder whose files survive between runs.</summary>
     public required string DataFolder { get; init; }
+
+    /// <summary>What keeps other copies of the game off the data folder, or null where nothing does.</summary>
+    public IFolderHold? DataFolderHold { get; init; }
 
     public required ILogger Logger { get; init; }
 

@@ -26,11 +26,11 @@ public sealed class CharacterSelectionApplier(
         {
             _saveLoadSystem.WaitForWrite();
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (IOException failure)
         {
             // The player goes on all the same: the level saves the choice on the train's arrival and, that failing,
-            // tries again every second until the disk takes it.
-            Log.Error($"The chosen character could not be saved yet; the level will keep trying. {exception.Message}");
+            // tries again every second until the disk takes it, without telling the same run of failures again.
+            _saveLoadSystem.TellFailure(failure);
         }
 
         EnterLevel().Forget();

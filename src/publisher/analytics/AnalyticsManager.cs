@@ -47,7 +47,9 @@ internal sealed class AnalyticsManager
     // As the save is: a link could lead to a player's own file, and a pipe or a device is no file to append to.
     private FileStream Open()
     {
-        Directory.CreateDirectory(App.DataFolder);
+        // Nor into a data folder made anew that this copy does not hold.
+        App.DataFolderHold?.Confirm();
+        FileCalls.MakeFolder(App.DataFolder);
         return PathEntry.IsFile(_filePath)
             ? new FileStream(_filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read)
             : new FileStream(_filePath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read);

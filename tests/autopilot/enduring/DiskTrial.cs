@@ -61,7 +61,7 @@ public static class DiskTrial
         var renames = 0;
         try
         {
-            for (var clock = Stopwatch.StartNew(); renames < 2 && clock.Elapsed < TimeSpan.FromMinutes(2); )
+            for (var clock = Stopwatch.StartNew(); renames < 3 && clock.Elapsed < TimeSpan.FromMinutes(2); )
             {
                 tracer.WaitForExit(100);
                 renames = ReadShared(log).Count(line => IsRename(line.Call));
@@ -73,9 +73,15 @@ public static class DiskTrial
             tracer.WaitForExit();
         }
 
+        // The last rename's folder may still be being flushed as the tracer stops, on a busy disk for a while.
         var calls = ReadShared(log);
-        Require(calls.Any(call => IsRename(call.Call)), "The game never saved under the tracer.");
-        foreach (var (rename, at) in calls.Select((call, at) => (call, at)).Where(call => IsRename(call.call.Call)))
+        Require(calls.Count(call => IsRename(call.Call)) > 1, "The game never saved under the tracer.");
+        foreach (
+            var (rename, at) in calls
+                .Select((call, at) => (call, at))
+                .Where(call => IsRename(call.call.Call))
+                .SkipLast(1)
+        )
         {
             var folderName = Regex.Match(rename.Call, @"""([^""]*)/Save\.dat""\) = 0$").Groups[1].Value;
             var after = calls
@@ -183,12 +189,10 @@ public static class DiskTrial
         new Pilot(run, character).PlayUntil(() => Level.Current is { IsFreePlay: true });
         run.Stand(2 * SaveSeconds);
         Require(run.Save is null, "A save appeared on the broken folder.");
-        Require(
-            run.Errors.Exists(error => error.Contains("chosen character could not be saved")),
-            "The failed choice was not told."
-        );
         RequireNoticeOfFailure(reason);
-        Require(TakeFailures(run) > 1, "The level did not try to save.");
+
+        // The choice and the level's tries after it are one run of failures, told once.
+        Require(TakeFailures(run) == 1, "The failed choice was not told in one line.");
 
         // Only the level's own retry can save the choice now.
         mendFolder();

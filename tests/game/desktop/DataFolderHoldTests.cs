@@ -66,6 +66,60 @@ public sealed class DataFolderHoldTests : IDisposable
         Assert.DoesNotContain("already running", line);
     }
 
+    /// <summary>What becomes of the held folder during play, and the words of the line that refuses the new one, if any.</summary>
+    [Theory]
+    [InlineData("moved away", null)]
+    [InlineData("replaced by an empty folder", null)]
+    [InlineData("left without its lock file", null)]
+    [InlineData("replaced by a folder that another copy holds", "already running")]
+    public void A_data_folder_made_anew_during_play_is_held_before_anything_is_written_there(
+        string change,
+        string? refusal
+    )
+    {
+        Assert.True(Desktop.TryHoldDataFolder(DataFolder, out var first, out _));
+        using var hold = new DataFolderHold(DataFolder, first);
+        hold.Confirm();
+        var moved = Path.Combine(_home.FullName, "moved");
+        SafeFileHandle? other = null;
+        switch (change)
+        {
+            case "moved away":
+                Directory.Move(DataFolder, moved);
+                break;
+            case "replaced by an empty folder":
+                Directory.Move(DataFolder, moved);
+                Directory.CreateDirectory(DataFolder);
+                break;
+            case "left without its lock file":
+                File.Delete(LockFile);
+                break;
+            default:
+                Directory.Move(DataFolder, moved);
+                Assert.True(Desktop.TryHoldDataFolder(DataFolder, out other, out _));
+                break;
+        }
+
+        using (other)
+        {
+            if (refusal is null)
+            {
+                hold.Confirm();
+                Assert.False(Desktop.TryHoldDataFolder(DataFolder, out var second, out var line));
+                Assert.Null(second);
+                Assert.Contains("already running", line);
+            }
+            else
+            {
+                var line = Assert.Throws<IOException>(hold.Confirm).Message;
+                Assert.Contains(refusal, line);
+                Assert.Contains(DataFolder, line);
+                Assert.DoesNotContain("does not start", line);
+                Assert.DoesNotContain('\n', line);
+            }
+        }
+    }
+
     public void Dispose() => _home.Delete(recursive: true);
 
     private SafeFileHandle? Arrange(string place)

@@ -110,11 +110,7 @@ public sealed class AutoSaver(ISaveLoadSystem saveLoadSystem, ISaveDataProvider 
         }
         catch (IOException failure)
         {
-            if (!_isFailing)
-            {
-                Log.Error($"Progress could not be saved; trying again every second. {failure.Message}");
-            }
-
+            _saveLoadSystem.TellFailure(failure);
             _isFailing = true;
             _isRetryDue = !isWriting;
         }

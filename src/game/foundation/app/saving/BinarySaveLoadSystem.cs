@@ -22,11 +22,14 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
     private readonly string _filePath;
     private readonly ISaveDataProvider _saveDataProvider;
 
+    /// <summary>Whether the run of failed writes under way has been told, by whichever part of the game heard one.</summary>
+    private bool _isFailureTold;
+
     public BinarySaveLoadSystem(ISaveDataProvider saveDataProvider)
     {
         _filePath = SavesPath.SaveFilePath;
         _saveDataProvider = saveDataProvider;
-        Writer = new SaveFileWriter(_filePath);
+        Writer = new SaveFileWriter(_filePath, App.DataFolderHold);
     }
 
     public bool IsWriting => Writer.IsBusy(out _);
@@ -44,12 +47,22 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         Hear(lastOutcome);
     }
 
+    public void TellFailure(IOException failure)
+    {
+        if (!_isFailureTold)
+        {
+            Log.Error($"Progress could not be saved; trying again every second. {failure.Message}");
+        }
+
+        _isFailureTold = true;
+    }
+
     public void Load()
     {
         Writer.WaitUntilIdle();
         try
         {
-            _saveDataProvider.Data = IsDataExists() ? SaveReader.Read(ReadFile()) : new SaveData();
+            _saveDataProvider.Data = IsThere() ? SaveReader.Read(ReadFile()) : new SaveData();
         }
         catch (InvalidDataException damage)
         {
@@ -68,19 +81,21 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
     public void SetAside(string damage)
     {
         Writer.WaitUntilIdle();
-        var freePath = Enumerable
-            .Range(1, int.MaxValue)
-            .Select(number => Path.ChangeExtension(_filePath, $"damaged-{number}.dat"))
-            .First(path => !Path.Exists(path));
+        string? freePath = null;
         try
         {
-            File.Move(_filePath, freePath);
+            freePath = Enumerable
+                .Range(1, int.MaxValue)
+                .Select(number => Path.ChangeExtension(_filePath, $"damaged-{number}.dat"))
+                .First(path => PathEntry.KindOf(path) == PathEntry.Kind.None);
+            FileCalls.Move(_filePath, freePath);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             // A new game over it would replace it at the first save, so it stays as it is and the game goes no further.
+            var name = freePath is null ? "" : $" as {freePath}";
             throw new IOException(
-                $"The game cannot start: the save file {_filePath} is damaged and cannot be set aside as {freePath}. {Log.Reason(exception)}",
+                $"The game cannot start: the save file {_filePath} is damaged and cannot be set aside{name}. {Log.Reason(exception)}",
                 exception
             );
         }
@@ -98,18 +113,33 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
     }
 
     /// <summary>Whether anything stands at the save's path: a folder taken for no save would start a new game over it.</summary>
+    /// <exception cref="IOException">The path cannot be looked at: that is no sign that the save is missing.</exception>
     public bool IsDataExists()
     {
         Writer.WaitUntilIdle();
-        return Path.Exists(_filePath);
+        try
+        {
+            return IsThere();
+        }
+        catch (IOException exception)
+        {
+            throw new IOException(
+                $"The game cannot start: the save file {_filePath} cannot be looked at. {Log.Reason(exception)}",
+                exception
+            );
+        }
     }
+
+    private bool IsThere() => PathEntry.KindOf(_filePath) != PathEntry.Kind.None;
 
     /// <summary>Finishes the write under way, so that closing the game loses nothing that was saved.</summary>
     public void Dispose()
     {
         var outcome = Writer.WaitUntilIdle();
         Writer.Dispose();
-        if (outcome?.Failure is { } failure)
+
+        // A run of failures already told is not told again as the game closes on it.
+        if (outcome?.Failure is { } failure && !_isFailureTold)
         {
             Log.Error($"Progress could not be saved before the game closed. {Failed(failure.SourceException).Message}");
         }
@@ -135,6 +165,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         if (outcome.Failure is not { } failure)
         {
             App.Notice = null;
+            _isFailureTold = false;
             return;
         }
 

@@ -30,6 +30,12 @@ public interface ISaveLoadSystem
     void HearLastWrite();
 
     /// <summary>
+    /// Logs in one line that progress cannot be saved, unless this run of failures has been told already: a write that
+    /// lands ends the run.
+    /// </summary>
+    void TellFailure(IOException failure);
+
+    /// <summary>
     /// Makes the file's tree the live one, or a new tree if the file is missing or damaged (a file far larger than any
     /// save counts as damaged, unread). Throws if the file cannot be opened, as when a folder, a link or a device stands
     /// in its place, or if a damaged one cannot be set aside; the file is then left as it is.

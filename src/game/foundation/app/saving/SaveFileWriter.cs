@@ -1,5 +1,5 @@
 using System.Runtime.ExceptionServices;
-using System.Runtime.InteropServices;
+using Engine.Files;
 
 namespace Core.SaveLoad;
 
@@ -8,13 +8,10 @@ namespace Core.SaveLoad;
 /// Bytes handed over while a write is under way wait for it, in place of any that were already waiting: the newest save
 /// always lands last. The thread never logs, since the engine's helpers belong to the main loop's thread.
 /// </remarks>
-internal sealed class SaveFileWriter(string filePath) : IDisposable
+internal sealed class SaveFileWriter(string filePath, IFolderHold? hold) : IDisposable
 {
-    private const int READ_ONLY = 0;
-    private const int FOLDER_ONLY = 0x10000;
-    private const int CLOSE_ON_EXEC = 0x80000;
-
     private readonly string _filePath = filePath;
+    private readonly IFolderHold? _hold = hold;
     private readonly object _gate = new();
     private Thread? _thread;
 
@@ -27,7 +24,7 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
     private WriteOutcome? _lastOutcome;
 
     /// <summary>Puts a finished file on disk; a test can make it as slow as a disk that takes seconds.</summary>
-    internal Action<FileStream> FlushToDisk { get; set; } = file => file.Flush(flushToDisk: true);
+    internal Action<FileStream> FlushToDisk { get; set; } = FileCalls.FlushToDisk;
 
     public void Write(byte[] bytes)
     {
@@ -131,57 +128,31 @@ internal sealed class SaveFileWriter(string filePath) : IDisposable
     {
         var temporaryPath = _filePath + ".tmp";
         var folder = Path.GetDirectoryName(_filePath)!;
-        Directory.CreateDirectory(folder);
+
+        // A folder made anew since the game took its hold, or another put in its place, is held first: a second copy
+        // could otherwise start on it and save over this one.
+        _hold?.Confirm();
+        FileCalls.MakeFolder(folder);
 
         // Made afresh for each write: whatever was left in its place, a link above all, is removed rather than written
         // through, and anything that slips in meanwhile fails the write instead of being overwritten.
-        File.Delete(temporaryPath);
+        FileCalls.Remove(temporaryPath);
         using (var file = new FileStream(temporaryPath, FileMode.CreateNew, FileAccess.Write))
         {
             file.Write(bytes);
 
-            // Otherwise a power cut could land the rename on disk ahead of the contents.
+            // Otherwise a power cut could land the rename on disk ahead of the contents; a flush that fails fails the
+            // write, and the old save stays in place.
             FlushToDisk(file);
         }
 
-        File.Move(temporaryPath, _filePath, overwrite: true);
+        FileCalls.Replace(temporaryPath, _filePath);
 
         // The rename lives in the folder, and until the folder is flushed a power cut can bring back the save before.
-        FlushFolder(folder);
+        // The save is already in place, so a folder that cannot be flushed fails nothing: some file systems refuse it,
+        // and the next write tries again.
+        FileCalls.TryFlushFolder(folder);
     }
-
-    /// <summary>Flushes the folder's own entries to disk where the system lets a folder be opened for that.</summary>
-    /// <remarks>
-    /// The save is already in place, so a folder that cannot be flushed fails nothing: some file systems refuse it, and
-    /// the next write tries again.
-    /// </remarks>
-    private static void FlushFolder(string folder)
-    {
-        if (!OperatingSystem.IsLinux())
-        {
-            return;
-        }
-
-        try
-        {
-            var handle = Open(folder, READ_ONLY | FOLDER_ONLY | CLOSE_ON_EXEC);
-            if (handle >= 0)
-            {
-                Sync(handle);
-                Close(handle);
-            }
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException) { }
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "open")]
-    private static extern int Open(string path, int flags);
-
-    [DllImport("libc.so.6", EntryPoint = "fsync")]
-    private static extern int Sync(int handle);
-
-    [DllImport("libc.so.6", EntryPoint = "close")]
-    private static extern int Close(int handle);
 }
 
 /// <summary>How one write of the save file ended.</summary>

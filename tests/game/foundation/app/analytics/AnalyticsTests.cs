@@ -68,6 +68,9 @@ public sealed class AnalyticsTests
         }
 
         Assert.Equal("the player's own\nno line break at the end", File.ReadAllText(victim));
+
+        // Nor is anything made where a dangling link leads.
+        Assert.False(Path.Exists(victim + ".gone"));
     }
 
     [Theory]

@@ -108,6 +108,38 @@ public sealed class StartUpTests
         Assert.Contains(App.Failure!, error);
     }
 
+    /// <summary>Only a path that leads nowhere means no save: any other failure to look stops the start, the folder as it was.</summary>
+    [Theory]
+    [InlineData("a link to itself", "Too many levels of symbolic links")]
+    [InlineData("a file", null)]
+    public void A_save_that_cannot_be_looked_at_is_not_taken_for_a_missing_one(string dataFolder, string? reason)
+    {
+        using var loop = new TestLoop();
+        Directory.Delete(loop.DataFolder);
+        if (dataFolder == "a file")
+        {
+            File.WriteAllText(loop.DataFolder, "");
+        }
+        else
+        {
+            File.CreateSymbolicLink(loop.DataFolder, loop.DataFolder);
+        }
+
+        Boot(loop);
+        loop.Run(2);
+
+        if (reason is null)
+        {
+            Assert.Equal("Selection", Scene.Active.Name);
+            return;
+        }
+
+        Assert.Equal("Boot", Scene.Active.Name);
+        var error = Assert.Single(loop.TakeErrors());
+        Assert.Contains($"the save file {SavesPath.SaveFilePath} cannot be looked at. {reason}.", error);
+        Assert.DoesNotContain('\n', error);
+    }
+
     [Fact]
     public void The_restart_button_acts_once_and_keeps_only_the_character_and_the_level_number()
     {

@@ -53,6 +53,35 @@ public sealed class SaveFileTests
     }
 
     [Fact]
+    public void A_run_of_failed_writes_is_told_in_one_line_up_to_the_close_and_a_write_that_lands_ends_it()
+    {
+        using var loop = new TestLoop();
+        var saves = new BinarySaveLoadSystem(_provider);
+        var obstacle = SavesPath.SaveFilePath + ".tmp";
+        for (var run = 1; run <= 2; run++)
+        {
+            Directory.CreateDirectory(obstacle);
+            for (var write = 0; write < 3; write++)
+            {
+                saves.Save();
+                saves.TellFailure(Assert.Throws<IOException>(saves.WaitForWrite));
+            }
+
+            Assert.Contains("trying again every second", Assert.Single(loop.TakeErrors()));
+            if (run == 1)
+            {
+                Directory.Delete(obstacle);
+                saves.Save();
+                saves.WaitForWrite();
+            }
+        }
+
+        saves.Dispose();
+        Assert.Empty(loop.TakeErrors());
+        Directory.Delete(obstacle);
+    }
+
+    [Fact]
     public void Of_saves_in_quick_succession_the_newest_stays_on_disk()
     {
         using var loop = new TestLoop();

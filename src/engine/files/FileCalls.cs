@@ -1,0 +1,183 @@
+using System.Runtime.InteropServices;
+
+namespace Engine.Files;
+
+/// <summary>The system's own file calls, where the runtime's file API hides a failure or misnames its reason.</summary>
+/// <remarks>
+/// Each call that a signal interrupts is made again, and each failure is thrown as an <see cref="IOException"/> that
+/// carries the system's number and its words. The runtime's flush to disk returns normally when the disk refuses it, and
+/// its move takes any failure to look at the file it moves for a missing file.
+/// </remarks>
+public static class FileCalls
+{
+    /// <summary>The system's C library, whose calls these are.</summary>
+    public const string LIBRARY = "libc.so.6";
+
+    public const int NO_ENTRY = 2;
+    public const int INTERRUPTED = 4;
+    public const int NOT_FOLDER = 20;
+
+    private const int EXISTS = 17;
+    private const int UNSUPPORTED_FLAGS = 22;
+    private const int USUAL_FOLDER_MODE = 0x1FF; // rwxrwxrwx, less the user's mask
+    private const int CURRENT_FOLDER = -100;
+    private const int NO_REPLACE = 1;
+    private const int READ_ONLY = 0;
+    private const int FOLDER_ONLY = 0x10000;
+    private const int CLOSE_ON_EXEC = 0x80000;
+
+    /// <summary>Whether the calls can be made here: on Linux with its usual C library; elsewhere the runtime's serve.</summary>
+    public static bool AreKnown { get; } = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(LIBRARY, out _);
+
+    /// <summary>Makes a call until no signal interrupts it.</summary>
+    /// <param name="call">Returns a negative number on failure, leaving the system's number for the error.</param>
+    /// <returns>The system's number for the error, or 0 if the call succeeded.</returns>
+    public static int Retried(Func<int> call)
+    {
+        while (true)
+        {
+            if (call() >= 0)
+            {
+                return 0;
+            }
+
+            var error = Marshal.GetLastPInvokeError();
+            if (error != INTERRUPTED)
+            {
+                return error;
+            }
+        }
+    }
+
+    /// <summary>A failure in the system's words, which the runtime's own file errors also carry as their number.</summary>
+    /// <param name="path">The file the call was made on, named first; null where the caller names it.</param>
+    public static IOException Failure(int error, string? path)
+    {
+        var reason = Marshal.GetPInvokeErrorMessage(error);
+        return new IOException(path is null ? $"{reason}." : $"{path}: {reason}.", error);
+    }
+
+    /// <summary>Puts what was written to the file on disk, and throws if the disk does not take it.</summary>
+    public static void FlushToDisk(FileStream file)
+    {
+        if (!AreKnown)
+        {
+            file.Flush(flushToDisk: true);
+            return;
+        }
+
+        file.Flush();
+        var error = Retried(() => Sync((int)file.SafeFileHandle.DangerousGetHandle()));
+        if (error != 0)
+        {
+            throw Failure(error, null);
+        }
+    }
+
+    /// <summary>Flushes a folder's own entries, such as a rename in it, to disk where the system lets a folder be opened so.</summary>
+    /// <returns>Whether the folder could be opened and flushed; some file systems refuse it.</returns>
+    public static bool TryFlushFolder(string folder)
+    {
+        if (!AreKnown)
+        {
+            return false;
+        }
+
+        var handle = -1;
+        var error = Retried(() => handle = Open(folder, READ_ONLY | FOLDER_ONLY | CLOSE_ON_EXEC));
+        if (error != 0)
+        {
+            return false;
+        }
+
+        error = Retried(() => Sync(handle));
+        Close(handle);
+        return error == 0;
+    }
+
+    /// <summary>Puts a file in another's place in one step, or throws with the reason why it cannot.</summary>
+    public static void Replace(string from, string to)
+    {
+        if (!AreKnown)
+        {
+            File.Move(from, to, overwrite: true);
+            return;
+        }
+
+        var error = Retried(() => Rename(from, to));
+        if (error != 0)
+        {
+            throw Failure(error, from);
+        }
+    }
+
+    /// <summary>Makes a folder, and those above it, unless it is there already.</summary>
+    /// <remarks>The runtime's own takes a failure to look at the folder for a file in its place, or for a missing path.</remarks>
+    public static void MakeFolder(string folder)
+    {
+        var error = AreKnown ? Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE)) : NO_ENTRY;
+        if (error == NO_ENTRY)
+        {
+            Directory.CreateDirectory(folder);
+        }
+        else if (error is not (0 or EXISTS))
+        {
+            throw Failure(error, folder);
+        }
+    }
+
+    /// <summary>Removes a file if there is one, and throws with the reason why it cannot.</summary>
+    public static void Remove(string path)
+    {
+        if (!AreKnown)
+        {
+            File.Delete(path);
+            return;
+        }
+
+        var error = Retried(() => Unlink(path));
+        if (error is not (0 or NO_ENTRY))
+        {
+            throw Failure(error, path);
+        }
+    }
+
+    /// <summary>Gives a file another name where nothing stands yet, or throws with the reason why it cannot.</summary>
+    public static void Move(string from, string to)
+    {
+        var error = AreKnown
+            ? Retried(() => RenameAt(CURRENT_FOLDER, from, CURRENT_FOLDER, to, NO_REPLACE))
+            : UNSUPPORTED_FLAGS;
+
+        // Some file systems cannot refuse to replace in the same step; the runtime's own move checks first.
+        if (error == UNSUPPORTED_FLAGS)
+        {
+            File.Move(from, to);
+        }
+        else if (error != 0)
+        {
+            throw Failure(error, from);
+        }
+    }
+
+    [DllImport(LIBRARY, EntryPoint = "open", SetLastError = true)]
+    private static extern int Open(string path, int flags);
+
+    [DllImport(LIBRARY, EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Sync(int handle);
+
+    [DllImport(LIBRARY, EntryPoint = "close")]
+    private static extern int Close(int handle);
+
+    [DllImport(LIBRARY, EntryPoint = "mkdir", SetLastError = true)]
+    private static extern int MakeDirectory(string path, int mode);
+
+    [DllImport(LIBRARY, EntryPoint = "unlink", SetLastError = true)]
+    private static extern int Unlink(string path);
+
+    [DllImport(LIBRARY, EntryPoint = "renameat2", SetLastError = true)]
+    private static extern int RenameAt(int fromFolder, string from, int toFolder, string to, uint flags);
+
+    [DllImport(LIBRARY, EntryPoint = "rename", SetLastError = true)]
+    private static extern int Rename(string from, string to);
+}

@@ -15,9 +15,10 @@ namespace Autopilot.Enduring;
 /// </summary>
 /// <remarks>
 /// A first launch lists the calls that a game makes on the folder from a save, through a few saves of play, to a quit.
-/// Then each call, at its first, its second and its last occurrence, fails with an I/O error, for room on the disk
+/// Then each call, at its first, its second and its last occurrence in a thread, fails with an I/O error, for room on the disk
 /// where it writes, and is interrupted where it can wait. The tracer counts only the calls on the folder's own paths,
-/// so the failure falls on the game's files and never on the runtime's.
+/// so the failure falls on the game's files and never on the runtime's. It counts each thread's calls apart: the failure
+/// falls on that occurrence in every thread that makes as many.
 /// </remarks>
 internal sealed class FaultTrial(string scratch)
 {
@@ -128,7 +129,7 @@ internal sealed class FaultTrial(string scratch)
 
         var listed = ListCalls();
         Console.WriteLine(
-            $"{listed.Count} calls on the data folder: {string.Join(", ", listed.Select(call => $"{call.Key} x{call.Value}"))}."
+            $"{listed.Count} calls on the data folder, with the most that one thread makes: {string.Join(", ", listed.Select(call => $"{call.Key} x{call.Value}"))}."
         );
         var missing = sample?.Where(fault => !listed.ContainsKey(fault.Call)).ToList() ?? [];
         Require(missing.Count == 0, $"The game made none of these calls: {string.Join(", ", missing)}.");
@@ -160,13 +161,16 @@ internal sealed class FaultTrial(string scratch)
         var log = Path.Combine(scratch, "listed.log");
         var outcome = Play(game, Tracer(game, log, "%file,%desc,flock,fsync,fdatasync,rename,renameat2,unlink"), null);
         Require(outcome == "played on", $"Without a failure, the game {outcome}.");
+        // The tracer counts each thread's calls apart, so a call's occurrences are those of the thread that makes most.
         Dictionary<string, int> calls = [];
-        foreach (var (_, call) in TracedCalls.Read(log))
+        foreach (var thread in TracedCalls.Read(log).GroupBy(call => call.Thread))
         {
-            var name = call[..Math.Max(0, call.IndexOf('('))];
-            if (name != "")
+            var names = thread
+                .Select(call => call.Call[..Math.Max(0, call.Call.IndexOf('('))])
+                .Where(name => name != "");
+            foreach (var name in names.GroupBy(name => name))
             {
-                calls[name] = calls.GetValueOrDefault(name) + 1;
+                calls[name.Key] = Math.Max(calls.GetValueOrDefault(name.Key), name.Count());
             }
         }
 

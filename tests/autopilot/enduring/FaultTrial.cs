@@ -208,7 +208,7 @@ internal sealed class FaultTrial(string scratch)
         try
         {
             // The writes' opens and renames are traced too, though only the one call is failed.
-            var traced = $"{fault.Call},openat,rename,renameat,renameat2";
+            var traced = $"{fault.Call},openat,fsync,rename,renameat,renameat2";
             outcome = Play(
                 game,
                 [
@@ -372,7 +372,7 @@ internal sealed class FaultTrial(string scratch)
 
     /// <summary>
     /// Requires that a write whose call failed was not put in the save's place: before the next rename of the temporary
-    /// file comes a new write, or, for an interrupted call, the same call again.
+    /// file comes a new write, a flush of it that landed, or, for an interrupted call, the same call again.
     /// </summary>
     private static void RequireFailedWriteKept(string log, Fault fault)
     {
@@ -389,7 +389,11 @@ internal sealed class FaultTrial(string scratch)
                 || after.Exists(call =>
                     call.Contains("Save.dat.tmp")
                     && !call.Contains("= -1")
-                    && (call.StartsWith("openat(") || fault.IsInterruption && call.StartsWith(fault.Call + "("))
+                    && (
+                        call.StartsWith("openat(")
+                        || call.StartsWith("fsync(") && call.EndsWith(") = 0")
+                        || fault.IsInterruption && call.StartsWith(fault.Call + "(")
+                    )
                 ),
             $"The write whose {fault.Call} failed was put in the save's place by {calls[at + 1 + after.Count]}"
         );

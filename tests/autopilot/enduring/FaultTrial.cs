@@ -65,19 +65,22 @@ internal sealed class FaultTrial(string scratch)
         "fdatasync",
     ];
 
-    /// <summary>The quick form: each kind of call the game makes on the folder, and each kind of failure.</summary>
-    private static readonly Fault[] Sample =
+    /// <summary>
+    /// The quick form: each kind of call that the game makes on the folder, and each kind of failure. Of each kind, the
+    /// first of its calls that the game makes is failed.
+    /// </summary>
+    private static readonly (string[] Calls, int Occurrence, string Error)[] Sample =
     [
-        new("lstat", 1, "EIO"),
-        new("statx", 1, "EIO"),
-        new("openat", 1, "EINTR"),
-        new("flock", 1, "EINTR"),
-        new("pread64", 1, "EIO"),
-        new("pwrite64", 1, "ENOSPC"),
-        new("fsync", 1, "EIO"),
-        new("rename", 1, "EIO"),
-        new("unlink", 1, "EIO"),
-        new("mkdir", 2, "EIO"),
+        (["lstat", "newfstatat", "stat", "statx"], 1, "EIO"),
+        (["statx"], 1, "EIO"),
+        (["openat", "open"], 1, "EINTR"),
+        (["flock"], 1, "EINTR"),
+        (["pread64", "read"], 1, "EIO"),
+        (["pwrite64", "write"], 1, "ENOSPC"),
+        (["fsync", "fdatasync"], 1, "EIO"),
+        (["rename", "renameat", "renameat2"], 1, "EIO"),
+        (["unlink", "unlinkat"], 1, "EIO"),
+        (["mkdir", "mkdirat"], 2, "EIO"),
     ];
 
     /// <summary>The words in which the system gives each failure's reason; a line that tells it must carry them.</summary>
@@ -121,7 +124,7 @@ internal sealed class FaultTrial(string scratch)
         }
     }
 
-    private void Run(Fault[]? sample)
+    private void Run((string[] Calls, int Occurrence, string Error)[]? sample)
     {
         var start = SaveReader.Read(_save);
         _wood = start.PlayerSaveData.InventorySaveData[GameResourceId.Wood].Count.Value;
@@ -131,12 +134,20 @@ internal sealed class FaultTrial(string scratch)
         Console.WriteLine(
             $"{listed.Count} calls on the data folder, with the most that one thread makes: {string.Join(", ", listed.Select(call => $"{call.Key} x{call.Value}"))}."
         );
-        var missing = sample?.Where(fault => !listed.ContainsKey(fault.Call)).ToList() ?? [];
-        Require(missing.Count == 0, $"The game made none of these calls: {string.Join(", ", missing)}.");
+        var missing = sample?.Where(kind => !kind.Calls.Any(listed.ContainsKey)).ToList() ?? [];
+        Require(
+            missing.Count == 0,
+            $"The game made none of these calls: {string.Join("; ", missing.Select(kind => string.Join(", ", kind.Calls)))}."
+        );
 
         List<string> faults = [];
         var (runs, held, unreached) = (0, 0, 0);
-        foreach (var fault in sample ?? [.. AllFaults(listed)])
+        var chosen = sample?.Select(kind => new Fault(
+            kind.Calls.First(listed.ContainsKey),
+            kind.Occurrence,
+            kind.Error
+        ));
+        foreach (var fault in chosen ?? AllFaults(listed))
         {
             var (outcome, failure) = Try(fault);
             runs++;

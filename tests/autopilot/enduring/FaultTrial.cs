@@ -383,7 +383,8 @@ internal sealed class FaultTrial(string scratch)
 
     /// <summary>
     /// Requires that a write whose call failed was not put in the save's place: before the next rename of the temporary
-    /// file comes a new write, a flush of it that landed, or, for an interrupted call, the same call again.
+    /// file comes a new write, a flush of it that landed, or, for an interrupted call, the same call again; unless the
+    /// call came after the file had been flushed.
     /// </summary>
     private static void RequireFailedWriteKept(string log, Fault fault)
     {
@@ -394,21 +395,31 @@ internal sealed class FaultTrial(string scratch)
             return;
         }
 
+        // A call that fails once the file has been flushed, such as the unlock as it closes, costs nothing.
+        var flushedBefore = calls
+            .Take(at)
+            .Reverse()
+            .TakeWhile(call => !call.StartsWith("openat("))
+            .Any(call => IsFlushOfTemporary(call));
         var after = calls.Skip(at + 1).TakeWhile(call => !call.StartsWith("rename")).ToList();
         Require(
             at + 1 + after.Count == calls.Count
+                || flushedBefore
                 || after.Exists(call =>
                     call.Contains("Save.dat.tmp")
                     && !call.Contains("= -1")
                     && (
                         call.StartsWith("openat(")
-                        || call.StartsWith("fsync(") && call.EndsWith(") = 0")
+                        || IsFlushOfTemporary(call)
                         || fault.IsInterruption && call.StartsWith(fault.Call + "(")
                     )
                 ),
             $"The write whose {fault.Call} failed was put in the save's place by {calls[at + 1 + after.Count]}"
         );
     }
+
+    private static bool IsFlushOfTemporary(string call) =>
+        call.StartsWith("fsync(") && call.Contains("Save.dat.tmp") && call.EndsWith(") = 0");
 
     private static string? Injected(string log) =>
         TracedCalls.Read(log).Select(call => call.Call).FirstOrDefault(call => call.Contains("(INJECTED)"));

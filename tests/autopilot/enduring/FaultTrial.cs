@@ -172,6 +172,7 @@ internal sealed class FaultTrial(string scratch)
         var log = Path.Combine(scratch, "listed.log");
         var outcome = Play(game, Tracer(game, log, "%file,%desc,flock,fsync,fdatasync,rename,renameat2,unlink"), null);
         Require(outcome == "played on", $"Without a failure, the game {outcome}.");
+
         // The tracer counts each thread's calls apart, so a call's occurrences are those of the thread that makes most.
         Dictionary<string, int> calls = [];
         foreach (var thread in TracedCalls.Read(log).GroupBy(call => call.Thread))

@@ -64,7 +64,7 @@ public static class DiskTrial
             for (var clock = Stopwatch.StartNew(); renames < 3 && clock.Elapsed < TimeSpan.FromMinutes(2); )
             {
                 tracer.WaitForExit(100);
-                renames = ReadShared(log).Count(line => IsRename(line.Call));
+                renames = TracedCalls.Read(log).Count(line => IsRename(line.Call));
             }
         }
         finally
@@ -74,7 +74,7 @@ public static class DiskTrial
         }
 
         // The last rename's folder may still be being flushed as the tracer stops, on a busy disk for a while.
-        var calls = ReadShared(log);
+        var calls = TracedCalls.Read(log);
         Require(calls.Count(call => IsRename(call.Call)) > 1, "The game never saved under the tracer.");
         foreach (
             var (rename, at) in calls
@@ -105,45 +105,6 @@ public static class DiskTrial
         }
 
         static bool IsRename(string call) => call.StartsWith("rename") && call.Contains("Save.dat.tmp");
-
-        // The tracer may still be writing it, so it is read as another writer's file is. A call that another thread's
-        // interrupted comes in two lines, which are joined again.
-        static List<(string Thread, string Call)> ReadShared(string path)
-        {
-            List<(string Thread, string Call)> calls = [];
-            if (!File.Exists(path))
-            {
-                return calls;
-            }
-
-            Dictionary<string, string> unfinished = [];
-            using var reader = new StreamReader(
-                new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite)
-            );
-            while (reader.ReadLine()?.Split(' ', 2) is { } parts)
-            {
-                if (parts.Length < 2)
-                {
-                    continue;
-                }
-
-                var (thread, call) = (parts[0], Regex.Replace(parts[1].Trim(), @"\)\s+= ", ") = "));
-                if (call.EndsWith("<unfinished ...>"))
-                {
-                    unfinished[thread] = call[..^"<unfinished ...>".Length].TrimEnd();
-                }
-                else if (call.StartsWith("<...") && unfinished.Remove(thread, out var start))
-                {
-                    calls.Add((thread, start + call[(call.IndexOf("resumed>") + "resumed>".Length)..]));
-                }
-                else
-                {
-                    calls.Add((thread, call));
-                }
-            }
-
-            return calls;
-        }
     }
 
     /// <summary>Plays up to a quest with the folder broken, mends it, and launches the game again on what it then saves.</summary>

@@ -13,6 +13,8 @@ internal static class EndureCommand
         endure disk             plays on a disk that fills up, then on one that is read-only; needs root
         endure restarts         plays the game through again and again, and looks for what each level leaves behind
           --times 20
+        endure faults           fails each call that the executable makes on its data folder in turn; needs strace
+          --quick               fails only a sample, one of each kind of call and of failure
         endure window           interrupts drags and works the console; needs xdotool, openbox and locales
         """;
 
@@ -25,6 +27,7 @@ internal static class EndureCommand
             ["disk"] => DiskTrial.Run,
             ["restarts"] => () => RestartTrial.Run(times ?? 20),
             ["window"] => WindowTrial.Run,
+            ["faults"] => () => FaultTrial.Run(isQuick: args.Has("quick")),
             _ => null,
         };
         if (trial is null || args.Has("help") || !OperatingSystem.IsLinux())

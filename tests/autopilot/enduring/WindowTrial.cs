@@ -17,22 +17,21 @@ internal sealed class WindowTrial : IDisposable
     /// <summary>Seconds over which the minimised game's load is measured.</summary>
     private const double IdleSeconds = 6;
 
-    /// <summary>Seconds within which even a slow machine has drawn a few frames.</summary>
-    private const double Beat = 1;
+    private const double Beat = ConsoleHand.Beat;
 
     private const int Gift = 25;
 
     // Pixels from the top left of the 540 x 960 window. From the train, only the sea shows at the grip.
     private static readonly (int X, int Y) Grip = (270, 880);
-    private static readonly (int X, int Y) CountField = (330, 806);
-    private static readonly (int X, int Y) AddButton = (210, 872);
 
     private readonly GameProcess _game;
     private readonly WindowProbe _probe = new(GameWindow.Title);
+    private readonly ConsoleHand _console;
 
     private WindowTrial(byte[]? save)
     {
         _game = new GameProcess(save);
+        _console = new ConsoleHand(_game, _probe);
         _game.Launch();
     }
 
@@ -73,7 +72,7 @@ internal sealed class WindowTrial : IDisposable
 
     private static void Pause() => Thread.Sleep(TimeSpan.FromSeconds(Beat));
 
-    private static void Send(string commands) => Tool.Run("xdotool", commands.Split(' '));
+    private static void Send(string commands) => ConsoleHand.Send(commands);
 
     private void Play()
     {
@@ -113,10 +112,7 @@ internal sealed class WindowTrial : IDisposable
     private void AddWood()
     {
         var expected = SavedWood + Gift;
-        Send("key F1");
-        _game.WaitFor("the console to open", () => IsPale((CountField.X + 60, CountField.Y)));
-        Send($"{MoveTo(CountField)} click 1 sleep {Beat} type {Gift}");
-        Send($"sleep {Beat} key Return sleep {Beat} {MoveTo(AddButton)} click 1");
+        _console.AddWood(Gift);
         _game.WaitFor("the console's wood to be saved", () => SavedWood == expected);
         Console.WriteLine($"The console adds {Gift} wood, which is saved.");
     }
@@ -141,8 +137,7 @@ internal sealed class WindowTrial : IDisposable
         Console.WriteLine($"Minimised, the game uses {load:P1} of a core, and stops when told to.");
     }
 
-    private string MoveTo((int X, int Y) pixel) => $"mousemove --window {_probe.Window} {pixel.X} {pixel.Y}";
+    private string MoveTo((int X, int Y) pixel) => _console.MoveTo(pixel);
 
-    // The knob and the console's field are nearly white, whereas the sea has little red in it.
-    private bool IsPale((int X, int Y) pixel) => (_probe.ReadPixel(pixel) >> 16 & 0xff) > 200;
+    private bool IsPale((int X, int Y) pixel) => _console.IsPale(pixel);
 }

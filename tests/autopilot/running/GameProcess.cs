@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Autopilot.Enduring;
 using Whistlestop;
 
 namespace Autopilot.Running;
@@ -38,20 +39,44 @@ internal sealed class GameProcess : IDisposable
     /// <summary>What has been logged as an error so far, over all launches.</summary>
     public List<string> Errors => [.. _log.Where(line => line.StartsWith("Error") || line.StartsWith("Critical"))];
 
-    public Process Launch()
+    /// <summary>Everything that the launches so far have written on standard error, line by line.</summary>
+    public IReadOnlyList<string> Lines => [.. _log];
+
+    public Process Launch() => LaunchUnder([]);
+
+    /// <summary>Launches the game as the last argument of that program, such as a tracer that stays out of its way.</summary>
+    /// <param name="tracer">The program and its arguments; none launches the game itself.</param>
+    public Process LaunchUnder(IReadOnlyList<string> tracer)
     {
         End();
         _savedAt = File.GetLastWriteTimeUtc(SavePath);
+        string[] command = [.. tracer, Repository.GameExecutable];
         _process = Process.Start(
-            new ProcessStartInfo(Repository.GameExecutable)
+            new ProcessStartInfo(command[0], command[1..])
             {
                 Environment = { ["XDG_DATA_HOME"] = _home.FullName },
                 RedirectStandardError = true,
             }
         )!;
-        _process.ErrorDataReceived += (_, line) => _log.Enqueue(line.Data ?? "");
+        _process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+            {
+                _log.Enqueue(line.Data);
+            }
+        };
         _process.BeginErrorReadLine();
         return _process;
+    }
+
+    /// <summary>Asks the game to stop, as the system does when the player logs out.</summary>
+    /// <returns>The exit code.</returns>
+    public int Quit(TimeSpan within)
+    {
+        Tool.Run("kill", "-TERM", Process.Id);
+        return Process.WaitForExit(within)
+            ? Process.ExitCode
+            : throw new TimeoutException($"The game did not stop within {within.TotalSeconds} s of being told to.");
     }
 
     /// <param name="what">Completes "Waited in vain for".</param>

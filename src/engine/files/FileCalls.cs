@@ -17,8 +17,12 @@ public static class FileCalls
     public const int INTERRUPTED = 4;
     public const int NOT_FOLDER = 20;
 
+    private const int NOT_PERMITTED = 1;
+    private const int BAD_HANDLE = 9;
+    private const int ACCESS = 13;
     private const int EXISTS = 17;
     private const int UNSUPPORTED_FLAGS = 22;
+    private const int NOT_SUPPORTED = 95;
     private const int USUAL_FOLDER_MODE = 0x1FF; // rwxrwxrwx, less the user's mask
     private const int CURRENT_FOLDER = -100;
     private const int NO_REPLACE = 1;
@@ -74,25 +78,35 @@ public static class FileCalls
         }
     }
 
-    /// <summary>Flushes a folder's own entries, such as a rename in it, to disk where the system lets a folder be opened so.</summary>
-    /// <returns>Whether the folder could be opened and flushed; some file systems refuse it.</returns>
-    public static bool TryFlushFolder(string folder)
+    /// <summary>Flushes a folder's own entries, such as a rename in it, to disk, and throws if the disk does not take them.</summary>
+    /// <remarks>
+    /// Where the folder cannot be opened for it (a folder that takes writes but may not be read), or where its file
+    /// system cannot flush a folder at all, there is nothing to flush it with, and that is no failure.
+    /// </remarks>
+    public static void FlushFolder(string folder)
     {
         if (!AreKnown)
         {
-            return false;
+            return;
         }
 
         var handle = -1;
         var error = Retried(() => handle = Open(folder, READ_ONLY | FOLDER_ONLY | CLOSE_ON_EXEC));
-        if (error != 0)
+        if (error is ACCESS or NOT_PERMITTED)
         {
-            return false;
+            return;
         }
 
-        error = Retried(() => Sync(handle));
-        Close(handle);
-        return error == 0;
+        if (error == 0)
+        {
+            error = Retried(() => Sync(handle));
+            Close(handle);
+        }
+
+        if (error is not (0 or UNSUPPORTED_FLAGS or BAD_HANDLE or NOT_SUPPORTED))
+        {
+            throw Failure(error, folder);
+        }
     }
 
     /// <summary>Puts a file in another's place in one step, or throws with the reason why it cannot.</summary>

@@ -148,10 +148,10 @@ internal sealed class SaveFileWriter(string filePath, IFolderHold? hold) : IDisp
 
         FileCalls.Replace(temporaryPath, _filePath);
 
-        // The rename lives in the folder, and until the folder is flushed a power cut can bring back the save before.
-        // The save is already in place, so a folder that cannot be flushed fails nothing: some file systems refuse it,
-        // and the next write tries again.
-        FileCalls.TryFlushFolder(folder);
+        // The rename lives in the folder, and until the folder is flushed a power cut can bring back the save before. A
+        // disk that refuses the flush fails the write, as it would the file's own, so that the next one tries again;
+        // a file system that cannot flush a folder at all fails nothing.
+        FileCalls.FlushFolder(folder);
     }
 }
 

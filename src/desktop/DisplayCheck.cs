@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Engine.Files;
 
 namespace Whistlestop;
 
@@ -200,21 +201,21 @@ public static unsafe partial class Desktop
     [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int xcb_parse_display(string name, out nint host, out int display, out int screen);
 
-    [LibraryImport("libc", EntryPoint = "free")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "free")]
     private static partial void Free(nint memory);
 
-    [LibraryImport("libc", EntryPoint = "pipe2")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "pipe2")]
     private static partial int Pipe2(int* descriptors, int flags);
 
-    [LibraryImport("libc", EntryPoint = "fcntl")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "fcntl")]
     private static partial int Fcntl(int descriptor, int command, int argument);
 
-    [LibraryImport("libc", EntryPoint = "dup2")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "dup2")]
     private static partial int Dup2(int from, int to);
 
-    [LibraryImport("libc", EntryPoint = "close")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "close")]
     private static partial int Close(int descriptor);
 
-    [LibraryImport("libc", EntryPoint = "read")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "read")]
     private static partial nint Read(int descriptor, byte* buffer, nint count);
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Cameras;
 using Engine.Rendering;
 using Raylib_cs;
@@ -28,6 +29,9 @@ public sealed class GameWindow : IDisposable
     /// </remarks>
     private const long YoungBudget = 4 << 20;
 
+    /// <summary>How long after the window opens its icon is painted: past the start's busiest seconds, which it slowed.</summary>
+    private static readonly TimeSpan IconDelay = TimeSpan.FromSeconds(5);
+
     /// <summary>The windowing library's kind of replayed event for a key that goes down.</summary>
     private const uint KeyWentDown = 2;
 
@@ -37,12 +41,13 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>The size that the window was opened at, in points.</summary>
     private readonly Vector2 _opened;
+    private readonly Stopwatch _sinceOpened = Stopwatch.StartNew();
     private long _allocatedAtCollection;
 
     /// <summary>Made on first need, so that its shaders do not hold up the loading screen.</summary>
     private WorldPainter? _world;
 
-    /// <summary>Begun once the first frame is shown, which it would otherwise compete with.</summary>
+    /// <summary>Begun once the loading screen and the first pictures of play are shown, which it would compete with.</summary>
     private WindowIcon? _icon;
 
     /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.MissingDisplay"/> first.</summary>
@@ -107,8 +112,12 @@ public sealed class GameWindow : IDisposable
         Draw();
         HoldLibraryKeys();
         Raylib.EndDrawing();
-        _icon ??= new WindowIcon(_loop.Settings);
-        _icon.ShowWhenPainted();
+        if (_sinceOpened.Elapsed > IconDelay)
+        {
+            _icon ??= new WindowIcon(_loop.Settings);
+            _icon.ShowWhenPainted();
+        }
+
         CollectYoungObjects();
     }
 

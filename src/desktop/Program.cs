@@ -59,7 +59,13 @@ internal static class Program
         }
 
         // Asking wakes the graphics driver, which takes a while: the steps up to the window go on beside it.
-        var graphics = Beside(Desktop.MissingGraphics);
+        return Hold(Beside(Desktop.MissingGraphics));
+    }
+
+    /// <summary>Holds the data folder and plays on it.</summary>
+    /// <remarks>Apart from the steps before, which would otherwise wait for the engine that the hold loads.</remarks>
+    private static int Hold(Task<string?> graphics)
+    {
         var dataFolder = Desktop.DataFolder;
         if (!Desktop.TryHoldDataFolder(dataFolder, out var hold, out var refusal))
         {

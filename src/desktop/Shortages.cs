@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Engine.Files;
 
 namespace Whistlestop;
 
@@ -14,6 +16,9 @@ public static partial class Desktop
 
     /// <summary>Threads that the runtime, the graphics driver and the loop take beside the work of the game's pool.</summary>
     private const int ThreadsBesidePool = 32;
+
+    /// <summary>Files enough that nothing the game loads late can run short of them.</summary>
+    private const int RoomyFiles = 1024;
 
     /// <summary>Files that the game opens at once at the most, with room to spare: its assemblies, libraries and driver.</summary>
     private const int FilesNeeded = 128;
@@ -44,38 +49,62 @@ public static partial class Desktop
         }
     }
 
+    /// <remarks>
+    /// Only what the usual, roomy limits take is in here, so that the start need compile no more than this; the lines,
+    /// and the count of threads, are made apart.
+    /// </remarks>
     private static string? MissingFilesOrThreads()
     {
         // The runtime has raised the limit on files as far as the system lets it.
         if (GetLimit(FileLimit, out var files) == 0 && files.Current < FilesNeeded)
         {
-            return $"Whistlestop cannot start: the system lets it open only {files.Current} files at once, and it needs "
-                + $"{FilesNeeded} (ulimit -n).";
+            return TooFewFiles(files.Current);
         }
 
         if (GetLimit(AddressLimit, out var space) == 0 && space.Current < AddressSpaceNeeded)
         {
-            return $"Whistlestop cannot start: the system lets it use only {space.Current / 1024} KB of address space, "
-                + $"and it needs {AddressSpaceNeeded / 1024} KB (ulimit -v).";
+            return TooLittleSpace(space.Current);
         }
 
-        if (ThreadsLeft() is { } left && left < ThreadsNeeded)
-        {
-            GetLimit(ThreadLimit, out var threads);
-            return $"Whistlestop cannot start: the system lets this player start only {Math.Max(left, 0)} more threads "
-                + $"({threads.Current} at once, ulimit -u), and it needs {ThreadsNeeded}.";
-        }
+        return ThreadsLeft() is { } left && left < ThreadsNeeded ? TooFewThreads(left) : null;
+    }
 
-        return null;
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string TooFewFiles(ulong files) =>
+        $"Whistlestop cannot start: the system lets it open only {files} files at once, and it needs {FilesNeeded} "
+        + "(ulimit -n).";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string TooLittleSpace(ulong space) =>
+        $"Whistlestop cannot start: the system lets it use only {space / 1024} KB of address space, and it needs "
+        + $"{AddressSpaceNeeded / 1024} KB (ulimit -v).";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string TooFewThreads(int left)
+    {
+        GetLimit(ThreadLimit, out var threads);
+        return $"Whistlestop cannot start: the system lets this player start only {Math.Max(left, 0)} more threads "
+            + $"({threads.Current} at once, ulimit -u), and it needs {ThreadsNeeded}.";
     }
 
     /// <summary>Loads, ahead, whatever saying a line and telling why needs, which a shortage could keep from loading.</summary>
     public static void ReadyToSay()
     {
+        // Where files are as many as players usually have, nothing that a line needs can fail to load later, and
+        // loading it ahead would only hold up the window.
+        if (GetLimit(FileLimit, out var files) != 0 || files.Current < RoomyFiles)
+        {
+            LoadWhatSayingNeeds();
+        }
+    }
+
+    /// <remarks>Apart, since compiling it loads the engine, which is the slow part.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadWhatSayingNeeds()
+    {
         _ = Console.Error;
         _ = Log.Printable(Log.Reason(new IOException()));
         _ = IsOutOfFiles();
-        _ = GetLimit(FileLimit, out _);
     }
 
     /// <summary>Keeps the thread pool within the threads that the system lets the player start.</summary>
@@ -85,11 +114,15 @@ public static partial class Desktop
     /// </remarks>
     public static void KeepToThreadLimit()
     {
-        if (ThreadsLeft() is not { } left)
+        if (ThreadsLeft() is { } left)
         {
-            return;
+            KeepPoolWithin(left);
         }
+    }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void KeepPoolWithin(int left)
+    {
         ThreadPool.GetMaxThreads(out var workers, out var waiters);
         var room = Math.Max(left - ThreadsBesidePool, 2);
         ThreadPool.SetMinThreads(
@@ -156,11 +189,13 @@ public static partial class Desktop
 
         // The limit counts every thread of every process of the player's, and binds nobody with the system's rights.
         var player = GetUserId();
-        if (player == 0)
-        {
-            return null;
-        }
+        return player == 0 || CountThreadsOf(player) is not { } running ? null : (int)threads.Current - running;
+    }
 
+    /// <summary>How many threads the player's processes run, or null where the system does not say.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static int? CountThreadsOf(uint player)
+    {
         var running = 0;
         try
         {
@@ -194,7 +229,7 @@ public static partial class Desktop
             return null;
         }
 
-        return (int)threads.Current - running;
+        return running;
     }
 
     [StructLayout(LayoutKind.Sequential)]
@@ -204,9 +239,9 @@ public static partial class Desktop
         public ulong Most;
     }
 
-    [LibraryImport("libc", EntryPoint = "getrlimit")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "getrlimit")]
     private static partial int GetLimit(int resource, out Limit limit);
 
-    [LibraryImport("libc", EntryPoint = "getuid")]
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "getuid")]
     private static partial uint GetUserId();
 }

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Files;
 using Microsoft.Extensions.Logging;
@@ -47,7 +48,11 @@ public static partial class Desktop
         );
 
     /// <summary>Writes a line on standard error, or drops it when that cannot be written: it never stops the game.</summary>
-    /// <remarks>A line break or another control character in the line, as a folder's name may hold, is escaped.</remarks>
+    /// <remarks>
+    /// A line break or another control character in the line, as a folder's name may hold, is escaped. Never inlined,
+    /// so that the checks before the window, which say a line only when they fail, need not load the engine for it.
+    /// </remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
     public static void Say(string line)
     {
         try

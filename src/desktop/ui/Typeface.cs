@@ -43,10 +43,23 @@ internal sealed unsafe class Typeface : IDisposable
             throw new ContentException($"The font {path} cannot be read, so the game cannot show its text: {reason}");
         }
 
+        // Plain loops: this is on the way to the first frame, where every query compiled is time.
         var count = Last - First + 1;
-        var letters = Load(_file, [.. Enumerable.Range(First, count)]);
+        var codes = new int[count];
+        for (var i = 0; i < count; i++)
+        {
+            codes[i] = First + i;
+        }
+
+        var letters = Load(_file, codes);
         var middle = MiddleOf(letters['H' - First]);
-        (_glyphs, Texture) = Engrave([.. Enumerable.Range(0, count).Select(i => (letters[i], middle))], Columns);
+        var engraved = new (GlyphInfo Letter, float Middle)[count];
+        for (var i = 0; i < count; i++)
+        {
+            engraved[i] = (letters[i], middle);
+        }
+
+        (_glyphs, Texture) = Engrave(engraved, Columns);
         Raylib.UnloadFontData(letters, count);
     }
 

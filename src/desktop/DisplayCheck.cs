@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Files;
@@ -21,6 +22,9 @@ public static unsafe partial class Desktop
 
     private static string? s_displayFailure;
 
+    /// <summary>The connection that found the display, kept open for as long as the game runs; 0 before that.</summary>
+    private static nint s_display;
+
     /// <summary>The line to give up with once the display has failed the window, or null while it serves.</summary>
     public static string? DisplayFailure => Volatile.Read(ref s_displayFailure);
 
@@ -35,6 +39,7 @@ public static unsafe partial class Desktop
         OperatingSystem.IsLinux() ? MissingDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : null;
 
     /// <summary>The same for the display of the given name, as <c>DISPLAY</c> gives it.</summary>
+    [MethodImpl(RunsOnce)]
     public static string? MissingDisplay(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -75,9 +80,11 @@ public static unsafe partial class Desktop
         XSetIOErrorHandler(&OnLostConnection);
 
         // The connection stays open: a server that loses its last client resets, and turns the next one away meanwhile.
+        s_display = display;
         return null;
     }
 
+    [MethodImpl(RunsOnce)]
     private static bool IsDisplayName(string name)
     {
         if (xcb_parse_display(name, out var host, out _, out _) == 0)
@@ -91,6 +98,7 @@ public static unsafe partial class Desktop
 
     /// <summary>Runs a call of native code with whatever it writes on standard error taken, and returns that.</summary>
     /// <remarks>Only while nothing else writes there: the process's standard error is moved for the whole call.</remarks>
+    [MethodImpl(RunsOnce)]
     private static string WithStandardErrorCaught(Action call)
     {
         // Where standard error is closed, nothing that the call writes can reach it anyway.

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Whistlestop.UI;
@@ -14,6 +15,7 @@ internal static class Program
     /// <summary>How long the line that the game gave up on stays in the window, long enough to be read.</summary>
     private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
 
+    [MethodImpl(Desktop.RunsOnce)]
     private static int Main()
     {
         // Short of files, the runtime may not even load what writing a line needs: this asks for nothing more.
@@ -49,6 +51,7 @@ internal static class Program
         }
     }
 
+    [MethodImpl(Desktop.RunsOnce)]
     private static int Start()
     {
         Desktop.KeepToThreadLimit();
@@ -64,6 +67,7 @@ internal static class Program
 
     /// <summary>Holds the data folder and plays on it.</summary>
     /// <remarks>Apart from the steps before, which would otherwise wait for the engine that the hold loads.</remarks>
+    [MethodImpl(Desktop.RunsOnce)]
     private static int Hold(Task<string?> graphics)
     {
         var dataFolder = Desktop.DataFolder;

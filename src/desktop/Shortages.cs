@@ -17,6 +17,10 @@ public static partial class Desktop
     /// <summary>Threads that the runtime, the graphics driver and the loop take beside the work of the game's pool.</summary>
     private const int ThreadsBesidePool = 32;
 
+    /// <summary>For the checks that run once before the window opens: compiled plainly, they hold it up less.</summary>
+    /// <remarks>The game compiles all of its code optimised, which these would gain nothing from.</remarks>
+    internal const MethodImplOptions RunsOnce = MethodImplOptions.NoOptimization;
+
     /// <summary>Files enough that nothing the game loads late can run short of them.</summary>
     private const int RoomyFiles = 1024;
 
@@ -36,6 +40,7 @@ public static partial class Desktop
     /// from loading.
     /// </remarks>
     /// <returns>One line that names what the system allows too little of, or null if it allows enough.</returns>
+    [MethodImpl(RunsOnce)]
     public static string? MissingRoom()
     {
         try
@@ -53,6 +58,7 @@ public static partial class Desktop
     /// Only what the usual, roomy limits take is in here, so that the start need compile no more than this; the lines,
     /// and the count of threads, are made apart.
     /// </remarks>
+    [MethodImpl(RunsOnce)]
     private static string? MissingFilesOrThreads()
     {
         // The runtime has raised the limit on files as far as the system lets it.
@@ -88,6 +94,7 @@ public static partial class Desktop
     }
 
     /// <summary>Loads, ahead, whatever saying a line and telling why needs, which a shortage could keep from loading.</summary>
+    [MethodImpl(RunsOnce)]
     public static void ReadyToSay()
     {
         // Where files are as many as players usually have, nothing that a line needs can fail to load later, and
@@ -112,6 +119,7 @@ public static partial class Desktop
     /// The pool grows when work waits, and a thread that it cannot start ends the process from inside the runtime,
     /// with no word of the game's. Under no limit, or a wide one, this leaves the pool as it is.
     /// </remarks>
+    [MethodImpl(RunsOnce)]
     public static void KeepToThreadLimit()
     {
         if (ThreadsLeft() is { } left)
@@ -175,6 +183,7 @@ public static partial class Desktop
     }
 
     /// <summary>How many more threads the system lets the player start, or null where it sets no limit on them.</summary>
+    [MethodImpl(RunsOnce)]
     private static int? ThreadsLeft()
     {
         // A limit of thousands, as players usually have, leaves room enough without counting.

@@ -29,7 +29,9 @@ public static unsafe partial class Desktop
             return null;
         }
 
-        var display = XOpenDisplay(0);
+        // The connection that found the display serves, where there is one: another would cost the window a while.
+        var isOwn = s_display == 0;
+        var display = isOwn ? XOpenDisplay(0) : s_display;
         if (display == 0)
         {
             return null;
@@ -53,7 +55,10 @@ public static unsafe partial class Desktop
         }
         finally
         {
-            XCloseDisplay(display);
+            if (isOwn)
+            {
+                XCloseDisplay(display);
+            }
         }
     }
 

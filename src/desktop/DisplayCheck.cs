@@ -47,33 +47,24 @@ public static unsafe partial class Desktop
             return NoDisplayMessage;
         }
 
-        string Unusable(string why) => $"Whistlestop cannot open its window on the display {name}: {why}.";
-        if (!NativeLibrary.TryLoad(X11, out _) || !NativeLibrary.TryLoad(Xcb, out _))
+        if (!NativeLibrary.TryLoad(X11, out _))
         {
-            return Unusable($"there is no {X11} on this system to reach it with");
-        }
-
-        if (!IsDisplayName(name))
-        {
-            return Unusable("that is not a display's name");
+            return Unusable(name, $"there is no {X11} on this system to reach it with");
         }
 
         // A server that turns the game away says why on standard error, from inside the library.
         var display = nint.Zero;
-        var said = WithStandardErrorCaught(() => display = XOpenDisplayNamed(name));
+        var native = InUtf8(name);
+        var said = WithStandardErrorCaught(() =>
+        {
+            fixed (byte* named = native)
+            {
+                display = XOpenDisplay(named);
+            }
+        });
         if (display == 0)
         {
-            var reason = string.Join(' ', said.Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries))
-                .Trim();
-            return Unusable(
-                reason switch
-                {
-                    "" => "no display server answers there",
-                    _ when reason.Contains("uthoriz") || reason.Contains("COOKIE") || reason.Contains("protocol") =>
-                        $"it refuses the game for want of authority ({reason})",
-                    _ => $"it refuses the game ({reason})",
-                }
-            );
+            return Refusal(name, said);
         }
 
         XSetErrorHandler(&OnRequestFault);
@@ -84,9 +75,39 @@ public static unsafe partial class Desktop
         return null;
     }
 
-    [MethodImpl(RunsOnce)]
+    /// <summary>Why the display of that name turned the game away, from what the library said as it did.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string Refusal(string name, string said)
+    {
+        if (!IsDisplayName(name))
+        {
+            return Unusable(name, "that is not a display's name");
+        }
+
+        var reason = string.Join(' ', said.Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries)).Trim();
+        return Unusable(
+            name,
+            reason switch
+            {
+                "" => "no display server answers there",
+                _ when reason.Contains("uthoriz") || reason.Contains("COOKIE") || reason.Contains("protocol") =>
+                    $"it refuses the game for want of authority ({reason})",
+                _ => $"it refuses the game ({reason})",
+            }
+        );
+    }
+
+    private static string Unusable(string name, string why) =>
+        $"Whistlestop cannot open its window on the display {name}: {why}.";
+
     private static bool IsDisplayName(string name)
     {
+        if (!NativeLibrary.TryLoad(Xcb, out _))
+        {
+            // Without the library that reads names, the one that connects could not have either.
+            return true;
+        }
+
         if (xcb_parse_display(name, out var host, out _, out _) == 0)
         {
             return false;
@@ -94,6 +115,28 @@ public static unsafe partial class Desktop
 
         Free(host);
         return true;
+    }
+
+    /// <summary>The name as the library takes it: in UTF-8, ended by a zero.</summary>
+    /// <remarks>
+    /// A display's name is plain ASCII, which is copied as it is: the runtime's encoder, first used here, would hold up
+    /// the window by a couple of milliseconds.
+    /// </remarks>
+    [MethodImpl(RunsOnce)]
+    private static byte[] InUtf8(string name)
+    {
+        var bytes = new byte[name.Length + 1];
+        for (var i = 0; i < name.Length; i++)
+        {
+            if (!char.IsAscii(name[i]))
+            {
+                return Encoding.UTF8.GetBytes(name + '\0');
+            }
+
+            bytes[i] = (byte)name[i];
+        }
+
+        return bytes;
     }
 
     /// <summary>Runs a call of native code with whatever it writes on standard error taken, and returns that.</summary>
@@ -145,7 +188,10 @@ public static unsafe partial class Desktop
         }
 
         Close(pipe[0]);
-        return Encoding.UTF8.GetString(bytes, 0, count);
+
+        // Nothing said is the usual answer, which needs no decoding: the runtime's decoder, first used here, would hold
+        // up the window.
+        return count == 0 ? "" : Encoding.UTF8.GetString(bytes, 0, count);
     }
 
     /// <summary>A request that the display refused, such as drawing on a window that another program destroyed.</summary>
@@ -195,10 +241,7 @@ public static unsafe partial class Desktop
     }
 
     [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial nint XOpenDisplayNamed(string name);
+    private static partial nint XOpenDisplay(byte* name);
 
     [LibraryImport(X11)]
     private static partial int XGetErrorText(nint display, int code, byte* text, int length);

@@ -56,6 +56,10 @@ public sealed class GameWindow : IDisposable
         (_loop, _opened) = (loop, new Vector2(width, height));
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint | ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow);
+
+        // Engraving the font's letters needs no window and takes a while: it goes on beside the window's opening, which
+        // takes longer still.
+        var font = Task.Run(() => InterfacePainter.EngraveFont(loop.Settings.ContentFolder));
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
 
@@ -66,7 +70,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetWindowMinSize(width / 3, height / 3);
         try
         {
-            _interface = new InterfacePainter(_store, loop.Settings.ContentFolder);
+            _interface = new InterfacePainter(_store, font.GetAwaiter().GetResult());
         }
         catch
         {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Whistlestop;
@@ -34,6 +35,7 @@ public static unsafe partial class Desktop
     /// <summary>Opening a window on a display without OpenGL 3.3 crashes in native code, so it is asked beforehand.</summary>
     /// <remarks>Ask <see cref="MissingDisplay"/> first. The check makes a context on a one-pixel buffer that is never shown.</remarks>
     /// <returns>One line that says what the display lacks, or null if it has what the window needs.</returns>
+    [MethodImpl(RunsOnce)]
     public static string? MissingGraphics()
     {
         if (!OperatingSystem.IsLinux())
@@ -41,16 +43,14 @@ public static unsafe partial class Desktop
             return null;
         }
 
-        var name = Environment.GetEnvironmentVariable("DISPLAY");
-        string Lacks(string what) =>
-            $"Whistlestop needs OpenGL {NeededMajor}.{NeededMinor} to draw, and the display {name} {what}.";
-
         if (!NativeLibrary.TryLoad(Gl, out _))
         {
             return Lacks($"cannot be drawn on: there is no {Gl} on this system");
         }
 
-        var display = XOpenDisplay(0);
+        // A connection of its own, closed after, which takes the driver's state for the check along: kept beside the
+        // window's, that overran a limit of 8 GB of address space.
+        var display = XOpenDisplay(null);
         if (display == 0)
         {
             return NoDisplayMessage;
@@ -74,7 +74,13 @@ public static unsafe partial class Desktop
         }
     }
 
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string Lacks(string what) =>
+        $"Whistlestop needs OpenGL {NeededMajor}.{NeededMinor} to draw, and the display "
+        + $"{Environment.GetEnvironmentVariable("DISPLAY")} {what}.";
+
     /// <summary>What keeps a core context of the needed version from being made, or null.</summary>
+    [MethodImpl(RunsOnce)]
     private static string? MissingContext(nint display)
     {
         // What the window asks for: a true-colour, double-buffered frame with a depth buffer, in pairs of name and value.
@@ -127,11 +133,15 @@ public static unsafe partial class Desktop
         }
     }
 
+    [MethodImpl(RunsOnce)]
     private static string? MissingContext(nint display, nint config)
     {
-        var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB(
-            "glXCreateContextAttribsARB\0"u8
-        );
+        delegate* unmanaged<nint, nint, nint, int, int*, nint> create;
+        fixed (byte* name = "glXCreateContextAttribsARB\0"u8)
+        {
+            create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddressARB(name);
+        }
+
         if (create == null)
         {
             return "cannot make a context of a chosen version";
@@ -159,15 +169,13 @@ public static unsafe partial class Desktop
             }
 
             // A driver may hand out the context and still report an older version than it promised.
-            var version = Marshal.PtrToStringUTF8(glGetString(GlVersion)) ?? "";
+            var version = glGetString(GlVersion);
+            var lack =
+                version != null && IsEnoughOpenGl(MemoryMarshal.CreateReadOnlySpanFromNullTerminated(version))
+                    ? null
+                    : $"offers only OpenGL {Marshal.PtrToStringUTF8((nint)version)}";
             glXMakeContextCurrent(display, 0, 0, 0);
-            var parts = version.Split(' ')[0].Split('.');
-            var isEnough =
-                parts.Length >= 2
-                && int.TryParse(parts[0], out var major)
-                && int.TryParse(parts[1], out var minor)
-                && (major, minor).CompareTo((NeededMajor, NeededMinor)) >= 0;
-            return isEnough ? null : $"offers only OpenGL {version}";
+            return lack;
         }
         finally
         {
@@ -181,6 +189,33 @@ public static unsafe partial class Desktop
                 glXDestroyPbuffer(display, buffer);
             }
         }
+    }
+
+    /// <summary>Whether a version that a driver reports, such as "4.5 (Core Profile) Mesa 22.3.6", is the one needed or later.</summary>
+    /// <remarks>Read from its bytes: the runtime's text, first used here, would hold up the window.</remarks>
+    [MethodImpl(RunsOnce)]
+    public static bool IsEnoughOpenGl(ReadOnlySpan<byte> version)
+    {
+        var at = 0;
+        return NumberAt(version, ref at) is { } major
+            && at < version.Length
+            && version[at++] == '.'
+            && NumberAt(version, ref at) is { } minor
+            && (major > NeededMajor || (major == NeededMajor && minor >= NeededMinor));
+    }
+
+    /// <summary>The whole number of a few digits that begins at that place in the text, read past; null if none does.</summary>
+    [MethodImpl(RunsOnce)]
+    private static int? NumberAt(ReadOnlySpan<byte> text, ref int at)
+    {
+        const int MostDigits = 6;
+        var (number, start) = (0, at);
+        for (; at < text.Length && text[at] is >= (byte)'0' and <= (byte)'9' && at - start < MostDigits; at++)
+        {
+            number = number * 10 + text[at] - '0';
+        }
+
+        return at > start ? number : null;
     }
 
     /// <summary>Lets the errors that the check itself raises pass: the default handler would end the process.</summary>
@@ -212,7 +247,7 @@ public static unsafe partial class Desktop
     private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, int* count);
 
     [LibraryImport(Gl)]
-    private static partial nint glXGetProcAddressARB(ReadOnlySpan<byte> name);
+    private static partial nint glXGetProcAddressARB(byte* name);
 
     [LibraryImport(Gl)]
     private static partial nint glXCreatePbuffer(nint display, nint config, int* attributes);
@@ -228,5 +263,5 @@ public static unsafe partial class Desktop
     private static partial void glXDestroyContext(nint display, nint context);
 
     [LibraryImport(Gl)]
-    private static partial nint glGetString(int name);
+    private static partial byte* glGetString(int name);
 }

@@ -83,8 +83,9 @@ internal static class Program
         return Play(dataFolder, folderHold, graphics);
     }
 
-    /// <summary>Starts work on a thread of its own, or does it at once where no thread can be started for it.</summary>
-    private static Task<T> Beside<T>(Func<T> work)
+    /// <summary>Starts a check on a thread of its own, or makes it at once where no thread can be started for it.</summary>
+    [MethodImpl(Desktop.RunsOnce)]
+    private static Task<string?> Beside(Func<string?> work)
     {
         try
         {

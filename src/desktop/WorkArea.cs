@@ -31,7 +31,7 @@ public static unsafe partial class Desktop
 
         // The connection that found the display serves, where there is one: another would cost the window a while.
         var isOwn = s_display == 0;
-        var display = isOwn ? XOpenDisplay(0) : s_display;
+        var display = isOwn ? XOpenDisplay(null) : s_display;
         if (display == 0)
         {
             return null;

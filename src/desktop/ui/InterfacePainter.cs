@@ -62,10 +62,11 @@ internal sealed class InterfacePainter : IDisposable
 
     private (string Text, float Width, (string Lines, int Count, float Widest) Answer)? _wrapped;
 
-    public InterfacePainter(GpuStore store, string contentFolder)
+    /// <param name="font">The game's font, from <see cref="EngraveFont"/>.</param>
+    public InterfacePainter(GpuStore store, Typeface.Engraving font)
     {
         _images = new ImagePainter(_batch, store);
-        var typeface = new Typeface(Path.Combine(contentFolder, "fonts", "LilitaOne.ttf"));
+        var typeface = new Typeface(font);
         _labels = new LabelPainter(_batch, typeface);
         _specimens =
         [
@@ -74,6 +75,11 @@ internal sealed class InterfacePainter : IDisposable
             .. store.Specimens.Select(specimen => store.TextureOf(specimen, repeats: false)),
         ];
     }
+
+    /// <summary>Reads the game's font and engraves its letters, which needs no window.</summary>
+    /// <exception cref="ContentException">The font cannot be read.</exception>
+    public static Typeface.Engraving EngraveFont(string contentFolder) =>
+        Typeface.Engraving.Of(Path.Combine(contentFolder, "fonts", "LilitaOne.ttf"));
 
     /// <summary>Drivers finish a shader only when it first draws, so each kind of quad is tried once, shrunk to a point.</summary>
     public void Rehearse()

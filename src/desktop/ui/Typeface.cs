@@ -31,36 +31,12 @@ internal sealed unsafe class Typeface : IDisposable
 
     private uint _extraTexture;
 
-    public Typeface(string path)
+    /// <summary>Puts the letters of a font that has been read and engraved on the graphics card.</summary>
+    public Typeface(Engraving engraving)
     {
-        try
-        {
-            _file = File.ReadAllBytes(path);
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
-        {
-            var reason = fault is UnauthorizedAccessException ? "permission is denied" : fault.Message;
-            throw new ContentException($"The font {path} cannot be read, so the game cannot show its text: {reason}");
-        }
-
-        // Plain loops: this is on the way to the first frame, where every query compiled is time.
-        var count = Last - First + 1;
-        var codes = new int[count];
-        for (var i = 0; i < count; i++)
-        {
-            codes[i] = First + i;
-        }
-
-        var letters = Load(_file, codes);
-        var middle = MiddleOf(letters['H' - First]);
-        var engraved = new (GlyphInfo Letter, float Middle)[count];
-        for (var i = 0; i < count; i++)
-        {
-            engraved[i] = (letters[i], middle);
-        }
-
-        (_glyphs, Texture) = Engrave(engraved, Columns);
-        Raylib.UnloadFontData(letters, count);
+        _file = engraving.File;
+        Texture = TextureUpload.Of(engraving.Sheet);
+        _glyphs = [.. engraving.Glyphs.Select(glyph => glyph with { Texture = Texture })];
     }
 
     public uint Texture { get; }
@@ -133,7 +109,8 @@ internal sealed unsafe class Typeface : IDisposable
             }
 
             var columns = (int)MathF.Ceiling(MathF.Sqrt(found.Count));
-            var (glyphs, texture) = Engrave([.. found.Select(letter => (letter.Info, letter.Middle))], columns);
+            var (glyphs, sheet) = Engrave([.. found.Select(letter => (letter.Info, letter.Middle))], columns);
+            var texture = TextureUpload.Of(sheet);
             if (_extraTexture != 0)
             {
                 Rlgl.UnloadTexture(_extraTexture);
@@ -142,7 +119,7 @@ internal sealed unsafe class Typeface : IDisposable
             _extraTexture = texture;
             for (var i = 0; i < found.Count; i++)
             {
-                _extra[found[i].Letter] = glyphs[i];
+                _extra[found[i].Letter] = glyphs[i] with { Texture = texture };
             }
         }
         finally
@@ -223,8 +200,9 @@ internal sealed unsafe class Typeface : IDisposable
     /// <summary>The height, from the top of the line, of the middle of the capitals, through which the pen runs.</summary>
     private static float MiddleOf(GlyphInfo capital) => capital.OffsetY + capital.Image.Height / 2f;
 
-    /// <summary>Engraves the letters in a square of cells in one texture.</summary>
-    private static (Glyph[] Glyphs, uint Texture) Engrave((GlyphInfo Letter, float Middle)[] letters, int columns)
+    /// <summary>Engraves the letters in a square of cells, ready to be one texture; needs no graphics card.</summary>
+    /// <returns>The letters, in no texture yet, and the cells.</returns>
+    private static (Glyph[] Glyphs, MipChain Sheet) Engrave((GlyphInfo Letter, float Middle)[] letters, int columns)
     {
         var cell = 0;
         foreach (var (letter, _) in letters)
@@ -239,10 +217,7 @@ internal sealed unsafe class Typeface : IDisposable
             letters.Length,
             i => glyphs[i] = Engrave(letters[i].Letter, letters[i].Middle, pixels, i, cell, columns)
         );
-        var texture = TextureUpload.Of(
-            MipChain.Of(pixels, columns * cell, columns * cell, PixelFormat.UncompressedGrayscale)
-        );
-        return ([.. glyphs.Select(glyph => glyph with { Texture = texture })], texture);
+        return (glyphs, MipChain.Of(pixels, columns * cell, columns * cell, PixelFormat.UncompressedGrayscale));
     }
 
     private static Glyph Engrave(GlyphInfo letter, float middle, byte[] atlas, int index, int cell, int columns)
@@ -273,6 +248,57 @@ internal sealed unsafe class Typeface : IDisposable
             (letter.AdvanceX + 0.5f) / LinePixels,
             0
         );
+    }
+
+    /// <summary>A font read, and its first letters engraved, ready for the graphics card.</summary>
+    /// <param name="File">The font file, kept for the letters beyond the first texture that a line may need.</param>
+    /// <param name="Glyphs">The letters from the first on, in no texture yet.</param>
+    /// <param name="Sheet">Their cells, to be the first texture.</param>
+    public sealed record Engraving(byte[] File, Glyph[] Glyphs, MipChain Sheet)
+    {
+        /// <summary>Reads the font and engraves its letters. Needs no graphics card, and so no window.</summary>
+        /// <exception cref="ContentException">The font cannot be read.</exception>
+        public static Engraving Of(string path)
+        {
+            byte[] file;
+            try
+            {
+                file = System.IO.File.ReadAllBytes(path);
+            }
+            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            {
+                var reason = fault is UnauthorizedAccessException ? "permission is denied" : fault.Message;
+                throw new ContentException(
+                    $"The font {path} cannot be read, so the game cannot show its text: {reason}"
+                );
+            }
+
+            // Plain loops: this is on the way to the first frame, where every query compiled is time.
+            var count = Last - First + 1;
+            var codes = new int[count];
+            for (var i = 0; i < count; i++)
+            {
+                codes[i] = First + i;
+            }
+
+            var letters = Load(file, codes);
+            try
+            {
+                var middle = MiddleOf(letters['H' - First]);
+                var engraved = new (GlyphInfo Letter, float Middle)[count];
+                for (var i = 0; i < count; i++)
+                {
+                    engraved[i] = (letters[i], middle);
+                }
+
+                var (glyphs, sheet) = Engrave(engraved, Columns);
+                return new Engraving(file, glyphs, sheet);
+            }
+            finally
+            {
+                Raylib.UnloadFontData(letters, count);
+            }
+        }
     }
 
     /// <summary>One letter.</summary>

@@ -10,6 +10,7 @@ public sealed class DisplayCheckTests
     [InlineData("", "needs a display to open its window on, and found none.")]
     [InlineData(":abc", "on the display :abc: that is not a display's name.")]
     [InlineData("no-colon", "on the display no-colon: that is not a display's name.")]
+    [InlineData(":零", "on the display :零: that is not a display's name.")]
     [InlineData(":4999", "on the display :4999: no display server answers there.")]
     public void The_line_names_the_display_tried_and_why_it_cannot_be_used(string? display, string ending)
     {

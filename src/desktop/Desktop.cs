@@ -28,9 +28,7 @@ public static partial class Desktop
 
     // The errors that it can answer with.
     private const int NotPermitted = 1;
-    private const int NoEntry = 2;
     private const int Access = 13;
-    private const int NotFolder = 20;
     private const int IsFolder = 21;
     private const int ReadOnlyFileSystem = 30;
     private const int NameTooLong = 36;
@@ -116,7 +114,7 @@ public static partial class Desktop
         if (error is Access or ReadOnlyFileSystem or NotPermitted)
         {
             handle = Open(path, Opening, 0, out error);
-            if (error == NoEntry)
+            if (error == FileCalls.NO_ENTRY)
             {
                 return true;
             }
@@ -127,7 +125,7 @@ public static partial class Desktop
             refusal = error switch
             {
                 // Nor can a save be written where the folder itself is missing.
-                NoEntry or NotFolder => "",
+                FileCalls.NO_ENTRY or FileCalls.NOT_FOLDER => "",
                 NameTooLong => TooLongMessage(dataFolder, consequence),
                 TooManyLinks => HoldMessage(path, consequence, "it is a link, which the game does not follow"),
                 IsFolder => HoldMessage(path, consequence, "it is a folder, not a file"),

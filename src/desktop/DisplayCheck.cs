@@ -13,12 +13,10 @@ public static unsafe partial class Desktop
     private const string X11 = "libX11.so.6";
     private const string Xcb = "libxcb.so.1";
 
-    // The system's numbers for moving standard error aside.
+    // The system's numbers for moving standard error aside; the pipe takes the flags that opening a file does.
     private const int StandardError = 2;
     private const int GetDescriptorFlags = 1;
     private const int DuplicateCloseOnExec = 1030;
-    private const int PipeNonBlocking = 0x800;
-    private const int PipeCloseOnExec = 0x80000;
 
     private static string? s_displayFailure;
 
@@ -146,7 +144,7 @@ public static unsafe partial class Desktop
     {
         // Where standard error is closed, nothing that the call writes can reach it anyway.
         var pipe = stackalloc int[2];
-        if (Fcntl(StandardError, GetDescriptorFlags, 0) < 0 || Pipe2(pipe, PipeNonBlocking | PipeCloseOnExec) != 0)
+        if (Fcntl(StandardError, GetDescriptorFlags, 0) < 0 || Pipe2(pipe, NonBlocking | CloseOnExec) != 0)
         {
             call();
             return "";

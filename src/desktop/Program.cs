@@ -35,7 +35,7 @@ internal static class Program
             return 1;
         }
 
-        Lines.ReadyToSay();
+        SystemLimits.ReadyToSay();
 
         // A fault on a thread of the game's own, such as one that could start no further thread, is one line too.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>

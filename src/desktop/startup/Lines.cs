@@ -26,25 +26,4 @@ public static class Lines
 
     /// <summary>The reason to give for a fault, naming what ran out where the fault came from a shortage.</summary>
     public static string ReasonFor(Exception fault) => SystemLimits.ShortageBehind(fault) ?? Log.Reason(fault);
-
-    /// <summary>Loads, ahead, whatever saying a line and telling why needs, which a shortage could keep from loading.</summary>
-    [MethodImpl(Program.RunsOnce)]
-    public static void ReadyToSay()
-    {
-        // Where files are as many as players usually have, nothing that a line needs can fail to load later, and
-        // loading it ahead would only hold up the window.
-        if (!SystemLimits.AreFilesRoomy())
-        {
-            LoadWhatSayingNeeds();
-        }
-    }
-
-    /// <remarks>Apart, since compiling it loads the engine, which is the slow part.</remarks>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    private static void LoadWhatSayingNeeds()
-    {
-        _ = Console.Error;
-        _ = Log.Printable(Log.Reason(new IOException()));
-        _ = SystemLimits.ShortageBehind(new IOException());
-    }
 }

@@ -88,9 +88,26 @@ public static partial class SystemLimits
             + $"({threads.Current} at once, ulimit -u), and it needs {ThreadsNeeded}.";
     }
 
-    /// <summary>Whether the system lets the game open files enough that nothing it loads late can run short of them.</summary>
+    /// <summary>Loads, ahead, whatever saying a line and telling why needs, which a shortage could keep from loading.</summary>
     [MethodImpl(Program.RunsOnce)]
-    internal static bool AreFilesRoomy() => GetLimit(FileLimit, out var files) == 0 && files.Current >= RoomyFiles;
+    public static void ReadyToSay()
+    {
+        // Where files are as many as players usually have, nothing that a line needs can fail to load later, and
+        // loading it ahead would only hold up the window.
+        if (GetLimit(FileLimit, out var files) != 0 || files.Current < RoomyFiles)
+        {
+            LoadWhatSayingNeeds();
+        }
+    }
+
+    /// <remarks>Apart, since compiling it loads the engine, which is the slow part.</remarks>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void LoadWhatSayingNeeds()
+    {
+        _ = Console.Error;
+        _ = Log.Printable(Log.Reason(new IOException()));
+        _ = IsOutOfFiles();
+    }
 
     /// <summary>Keeps the thread pool within the threads that the system lets the player start.</summary>
     /// <remarks>

@@ -4,6 +4,7 @@ using Engine.Rendering;
 using Raylib_cs;
 using Whistlestop.Drawing;
 using Whistlestop.Gpu;
+using Whistlestop.Startup;
 using Whistlestop.UI;
 
 namespace Whistlestop;
@@ -50,7 +51,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Begun once the loading screen and the first pictures of play are shown, which it would compete with.</summary>
     private WindowIcon? _icon;
 
-    /// <summary>Opens the window at the given size in points. Ask <see cref="Desktop.MissingDisplay"/> first.</summary>
+    /// <summary>Opens the window at the given size in points. Ask <see cref="DisplayCheck.MissingDisplay"/> first.</summary>
     public GameWindow(MainLoop loop, int width = 540, int height = 960)
     {
         (_loop, _opened) = (loop, new Vector2(width, height));
@@ -97,7 +98,7 @@ public sealed class GameWindow : IDisposable
         var (corner, room) = RoomOn(monitor);
 
         // The window opened at its size in points times the desktop's scale, in the units that windows are placed in.
-        var wanted = Desktop.MeasuresInPoints ? _opened : _opened * Raylib.GetWindowScaleDPI();
+        var wanted = WorkArea.MeasuresInPoints ? _opened : _opened * Raylib.GetWindowScaleDPI();
         var scale = MathF.Min(room.X / wanted.X, room.Y / wanted.Y);
         if (scale is > 0 and < 1)
         {
@@ -169,14 +170,14 @@ public sealed class GameWindow : IDisposable
     {
         var corner = Raylib.GetMonitorPosition(monitor);
         var size = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (Desktop.WorkArea(corner, size) is not { } area)
+        if (WorkArea.Of(corner, size) is not { } area)
         {
             // Most of the monitor, about its middle.
             var margin = new Vector2(0, size.Y * (1 - MostOfMonitor));
             return (corner + margin / 2, size - margin);
         }
 
-        var scale = Desktop.MeasuresInPoints ? Vector2.One : Raylib.GetWindowScaleDPI();
+        var scale = WorkArea.MeasuresInPoints ? Vector2.One : Raylib.GetWindowScaleDPI();
         var above = new Vector2(FramePoints, TitleBarPoints) * scale;
         return (area.Corner + above, area.Size - above - new Vector2(FramePoints) * scale);
     }

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
+using Whistlestop.Startup;
 using Whistlestop.UI;
 
 namespace Whistlestop;
@@ -9,17 +10,21 @@ namespace Whistlestop;
 /// <summary>Starts the game and runs it in real time until its window is closed.</summary>
 internal static class Program
 {
+    /// <summary>For the checks that run once before the window opens: compiled plainly, they hold it up less.</summary>
+    /// <remarks>The game compiles all of its code optimised, which these would gain nothing from.</remarks>
+    internal const MethodImplOptions RunsOnce = MethodImplOptions.NoOptimization;
+
     private const int DefaultFrameRate = 60;
     private const int DozeMilliseconds = 100;
 
     /// <summary>How long the line that the game gave up on stays in the window, long enough to be read.</summary>
     private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
 
-    [MethodImpl(Desktop.RunsOnce)]
+    [MethodImpl(RunsOnce)]
     private static int Main()
     {
         // Short of files, the runtime may not even load what writing a line needs: this asks for nothing more.
-        if (Desktop.MissingRoom() is { } lacking)
+        if (SystemLimits.MissingRoom() is { } lacking)
         {
             try
             {
@@ -30,12 +35,12 @@ internal static class Program
             return 1;
         }
 
-        Desktop.ReadyToSay();
+        SystemLimits.ReadyToSay();
 
         // A fault on a thread of the game's own, such as one that could start no further thread, is one line too.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
         {
-            Desktop.Say(Desktop.StartFailure("go on", (Exception)fault.ExceptionObject));
+            Lines.Say(Lines.StartFailure("go on", (Exception)fault.ExceptionObject));
             Environment.Exit(1);
         };
 
@@ -46,36 +51,36 @@ internal static class Program
         catch (Exception fault)
         {
             // Even the game's own assemblies may fail to load, where the system lets it open no more files.
-            Desktop.Say(Desktop.StartFailure("start", fault));
+            Lines.Say(Lines.StartFailure("start", fault));
             return 1;
         }
     }
 
-    [MethodImpl(Desktop.RunsOnce)]
+    [MethodImpl(RunsOnce)]
     private static int Start()
     {
-        Desktop.KeepToThreadLimit();
-        if (Desktop.MissingDisplay() is { } missing)
+        SystemLimits.KeepToThreadLimit();
+        if (DisplayCheck.MissingDisplay() is { } missing)
         {
-            Desktop.Say(missing);
+            Lines.Say(missing);
             return 1;
         }
 
         // Asking wakes the graphics driver, which takes a while: the steps up to the window go on beside it.
-        return Hold(Beside(Desktop.MissingGraphics));
+        return Hold(Beside(GraphicsCheck.MissingGraphics));
     }
 
     /// <summary>Holds the data folder and plays on it.</summary>
     /// <remarks>Apart from the steps before, which would otherwise wait for the engine that the hold loads.</remarks>
-    [MethodImpl(Desktop.RunsOnce)]
+    [MethodImpl(RunsOnce)]
     private static int Hold(Task<string?> graphics)
     {
-        var dataFolder = Desktop.DataFolder;
-        if (!Desktop.TryHoldDataFolder(dataFolder, out var hold, out var refusal))
+        var dataFolder = DataFolderHold.DataFolder;
+        if (!DataFolderHold.TryHold(dataFolder, out var hold, out var refusal))
         {
             // Not left inside the driver as the process ends.
             graphics.Wait();
-            Desktop.Say(refusal);
+            Lines.Say(refusal);
             return 1;
         }
 
@@ -84,7 +89,7 @@ internal static class Program
     }
 
     /// <summary>Starts a check on a thread of its own, or makes it at once where no thread can be started for it.</summary>
-    [MethodImpl(Desktop.RunsOnce)]
+    [MethodImpl(RunsOnce)]
     private static Task<string?> Beside(Func<string?> work)
     {
         try
@@ -106,12 +111,12 @@ internal static class Program
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var termination = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
 
-        var settings = Desktop.LoopSettings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
+        var settings = GameLoop.Settings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next(), DataFolderHold = hold });
         HeadStart.Begin(loop);
         if (graphics.Result is { } lack)
         {
-            Desktop.Say(lack);
+            Lines.Say(lack);
             return 1;
         }
 
@@ -124,7 +129,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Without its window and its font the game has nowhere to show the line but the log.
-            Desktop.Say(fault is ContentException ? fault.Message : Desktop.StartFailure("open its window", fault));
+            Lines.Say(fault is ContentException ? fault.Message : Lines.StartFailure("open its window", fault));
             return 1;
         }
 
@@ -138,14 +143,14 @@ internal static class Program
             }
             catch (Exception fault)
             {
-                loop.Fail(fault is ContentException ? fault.Message : Desktop.StartFailure("start", fault));
+                loop.Fail(fault is ContentException ? fault.Message : Lines.StartFailure("start", fault));
             }
 
             var failedAt = (Stopwatch?)null;
             while (
                 !window.IsCloseRequested
                 && !isStopped
-                && Desktop.DisplayFailure is null
+                && DisplayCheck.DisplayFailure is null
                 && (failedAt is null || failedAt.Elapsed < FailureShown)
             )
             {
@@ -168,10 +173,10 @@ internal static class Program
                 }
             }
 
-            if (Desktop.DisplayFailure is { } lost)
+            if (DisplayCheck.DisplayFailure is { } lost)
             {
                 // The window is gone, and the line with it: the log has it alone.
-                Desktop.Say(lost);
+                Lines.Say(lost);
                 return 1;
             }
 

@@ -9,7 +9,7 @@ public sealed class ContentTests
     [Fact]
     public void All_content_loads()
     {
-        using var loop = new MainLoop(Desktop.LoopSettings(Repository.ContentFolder, Path.GetTempPath()));
+        using var loop = new MainLoop(GameLoop.Settings(Repository.ContentFolder, Path.GetTempPath()));
 
         var faults = ContentLibrary.Current.FindFaults();
 

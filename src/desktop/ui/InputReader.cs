@@ -1,5 +1,6 @@
 using Engine.Input;
 using Raylib_cs;
+using Whistlestop.Startup;
 
 namespace Whistlestop.UI;
 
@@ -59,7 +60,7 @@ public sealed class InputReader
             Raylib.GetMousePosition(),
             Display.Size,
             Raylib.GetWindowScaleDPI(),
-            Desktop.MeasuresInPoints
+            WorkArea.MeasuresInPoints
         );
         controls.Scroll = Raylib.GetMouseWheelMove();
 

@@ -13,22 +13,25 @@ public static class FileCalls
     /// <summary>The system's C library, whose calls these are.</summary>
     public const string LIBRARY = "libc.so.6";
 
+    public const int NOT_PERMITTED = 1;
     public const int NO_ENTRY = 2;
     public const int INTERRUPTED = 4;
+    public const int ACCESS = 13;
     public const int NOT_FOLDER = 20;
 
-    private const int NOT_PERMITTED = 1;
+    // How a file is opened.
+    public const int READ_ONLY = 0;
+    public const int NON_BLOCKING = 0x800;
+    public const int CLOSE_ON_EXEC = 0x80000;
+
     private const int BAD_HANDLE = 9;
-    private const int ACCESS = 13;
     private const int EXISTS = 17;
     private const int UNSUPPORTED_FLAGS = 22;
     private const int NOT_SUPPORTED = 95;
     private const int USUAL_FOLDER_MODE = 0x1FF; // rwxrwxrwx, less the user's mask
     private const int CURRENT_FOLDER = -100;
     private const int NO_REPLACE = 1;
-    private const int READ_ONLY = 0;
     private const int FOLDER_ONLY = 0x10000;
-    private const int CLOSE_ON_EXEC = 0x80000;
 
     /// <summary>Whether the calls can be made here: on Linux with its usual C library; elsewhere the runtime's serve.</summary>
     public static bool AreKnown { get; } = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(LIBRARY, out _);

@@ -1,6 +1,6 @@
 using System.ComponentModel;
 using Autopilot.Playing;
-using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Autopilot.Enduring;
 
@@ -35,7 +35,7 @@ internal static class EndureCommand
             throw new UsageException(Usage);
         }
 
-        if (args.Words is not ["disk"] && Desktop.MissingDisplay() is { } missing)
+        if (args.Words is not ["disk"] && DisplayCheck.MissingDisplay() is { } missing)
         {
             throw new UsageException(missing);
         }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Autopilot.Measuring;
 
@@ -26,7 +27,7 @@ internal static class BenchCommand
         }
 
         var needed = Benches.Where(bench => bench.Figures.Intersect(wanted).Any()).ToList();
-        if (needed.Exists(bench => bench.NeedsDisplay) && Desktop.MissingDisplay() is { } missing)
+        if (needed.Exists(bench => bench.NeedsDisplay) && DisplayCheck.MissingDisplay() is { } missing)
         {
             throw new UsageException(missing);
         }
@@ -36,7 +37,7 @@ internal static class BenchCommand
             return needed.Max(bench => RunApart(bench.Figures.Intersect(wanted)));
         }
 
-        HeadStart.Begin(Desktop.LoopSettings(Repository.ContentFolder, dataFolder: ""));
+        HeadStart.Begin(GameLoop.Settings(Repository.ContentFolder, dataFolder: ""));
         foreach (var (name, value) in only.Figures.Zip(only.Measure()).Where(figure => wanted.Contains(figure.First)))
         {
             Console.WriteLine($"{name} {value:0.####}");

@@ -134,7 +134,7 @@ internal static class DrawBench
     // In the game's own window, light and shader, so the quad gains from whatever makes those quicker.
     private static double MeasureQuad()
     {
-        using var loop = new MainLoop(Desktop.LoopSettings(Repository.ContentFolder, Path.GetTempPath()));
+        using var loop = new MainLoop(GameLoop.Settings(Repository.ContentFolder, Path.GetTempPath()));
         using var window = new GameWindow(loop);
         ContentLibrary.Current.Load<Template>("templates/lighting").Copy();
         ContentLibrary.Current.Load<Template>("templates/studio-floor").Copy();

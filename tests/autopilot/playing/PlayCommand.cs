@@ -2,7 +2,7 @@ using Autopilot.Running;
 using Autopilot.Watching;
 using Characters;
 using Quests.Data;
-using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Autopilot.Playing;
 
@@ -82,7 +82,7 @@ internal static class PlayCommand
 
     private static RunOptions ReadOptions(Arguments args)
     {
-        if (args.Has("window") && Desktop.MissingDisplay() is { } missing)
+        if (args.Has("window") && DisplayCheck.MissingDisplay() is { } missing)
         {
             throw new UsageException(missing);
         }

@@ -79,7 +79,7 @@ public sealed class GameRun : IDisposable
 
     private void Launch(byte[]? save)
     {
-        var settings = Desktop.LoopSettings(_options.ContentFolder, _dataFolder.FullName);
+        var settings = GameLoop.Settings(_options.ContentFolder, _dataFolder.FullName);
         _loop = new MainLoop(
             settings with
             {

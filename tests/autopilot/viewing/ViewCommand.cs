@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.UI;
 using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Autopilot.Viewing;
 
@@ -30,13 +31,13 @@ internal static class ViewCommand
             throw new UsageException(Usage);
         }
 
-        if (Desktop.MissingDisplay() is { } missing)
+        if (DisplayCheck.MissingDisplay() is { } missing)
         {
             throw new UsageException(missing);
         }
 
         var dataFolder = Path.Combine(Path.GetTempPath(), "whistlestop-view");
-        using var loop = new MainLoop(Desktop.LoopSettings(Repository.ContentFolder, dataFolder));
+        using var loop = new MainLoop(GameLoop.Settings(Repository.ContentFolder, dataFolder));
         var size = args.Numbers("size", 2) ?? [1200, 800];
         using var window = new GameWindow(loop, (int)size[0], (int)size[1]);
 

@@ -1,5 +1,5 @@
 using Microsoft.Win32.SafeHandles;
-using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Game.Tests.Desktops;
 
@@ -29,7 +29,7 @@ public sealed class DataFolderHoldTests : IDisposable
         File.WriteAllText(Outside, "a player's own file\n");
         using var other = Arrange(place);
 
-        var isHeld = Desktop.TryHoldDataFolder(DataFolder, out var hold, out var line);
+        var isHeld = DataFolderHold.TryHold(DataFolder, out var hold, out var line);
         using (hold)
         {
             if (refusal is null)
@@ -60,7 +60,7 @@ public sealed class DataFolderHoldTests : IDisposable
     {
         var folder = Path.Combine([_home.FullName, .. Enumerable.Repeat(new string('w', nameLength), depth)]);
 
-        Assert.False(Desktop.TryHoldDataFolder(folder, out var hold, out var line));
+        Assert.False(DataFolderHold.TryHold(folder, out var hold, out var line));
         Assert.Null(hold);
         Assert.Contains("too long", line);
         Assert.DoesNotContain("already running", line);
@@ -77,7 +77,7 @@ public sealed class DataFolderHoldTests : IDisposable
         string? refusal
     )
     {
-        Assert.True(Desktop.TryHoldDataFolder(DataFolder, out var first, out _));
+        Assert.True(DataFolderHold.TryHold(DataFolder, out var first, out _));
         using var hold = new DataFolderHold(DataFolder, first);
         hold.Confirm();
         var moved = Path.Combine(_home.FullName, "moved");
@@ -96,7 +96,7 @@ public sealed class DataFolderHoldTests : IDisposable
                 break;
             default:
                 Directory.Move(DataFolder, moved);
-                Assert.True(Desktop.TryHoldDataFolder(DataFolder, out other, out _));
+                Assert.True(DataFolderHold.TryHold(DataFolder, out other, out _));
                 break;
         }
 
@@ -105,7 +105,7 @@ public sealed class DataFolderHoldTests : IDisposable
             if (refusal is null)
             {
                 hold.Confirm();
-                Assert.False(Desktop.TryHoldDataFolder(DataFolder, out var second, out var line));
+                Assert.False(DataFolderHold.TryHold(DataFolder, out var second, out var line));
                 Assert.Null(second);
                 Assert.Contains("already running", line);
             }
@@ -145,7 +145,7 @@ public sealed class DataFolderHoldTests : IDisposable
                 System.Diagnostics.Process.Start("mkfifo", [LockFile]).WaitForExit();
                 break;
             case "the hold of another copy":
-                Assert.True(Desktop.TryHoldDataFolder(DataFolder, out var other, out _));
+                Assert.True(DataFolderHold.TryHold(DataFolder, out var other, out _));
                 return other;
         }
 

@@ -1,4 +1,4 @@
-using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Game.Tests.Desktops;
 
@@ -14,7 +14,7 @@ public sealed class DisplayCheckTests
     [InlineData(":4999", "on the display :4999: no display server answers there.")]
     public void The_line_names_the_display_tried_and_why_it_cannot_be_used(string? display, string ending)
     {
-        var line = Desktop.MissingDisplay(display);
+        var line = DisplayCheck.MissingDisplay(display);
 
         Assert.NotNull(line);
         Assert.StartsWith("Whistlestop ", line);

@@ -1,5 +1,5 @@
 using System.Text;
-using Whistlestop;
+using Whistlestop.Startup;
 
 namespace Game.Tests.Desktops;
 
@@ -20,5 +20,5 @@ public sealed class GraphicsCheckTests
     [InlineData("9999999.9", false)]
     [InlineData("", false)]
     public void The_version_that_a_driver_reports_is_read_from_its_first_two_numbers(string version, bool isEnough) =>
-        Assert.Equal(isEnough, Desktop.IsEnoughOpenGl(Encoding.ASCII.GetBytes(version)));
+        Assert.Equal(isEnough, GraphicsCheck.IsEnoughOpenGl(Encoding.ASCII.GetBytes(version)));
 }

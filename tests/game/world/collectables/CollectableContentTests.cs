@@ -22,7 +22,7 @@ public sealed class CollectableContentTests
     [InlineData("meteor")]
     public void Every_blow_takes_a_piece_and_leaves_a_stump_from_which_all_grows_back(string kind)
     {
-        using var loop = new MainLoop(Desktop.LoopSettings(Repository.ContentFolder, Path.GetTempPath()));
+        using var loop = new MainLoop(GameLoop.Settings(Repository.ContentFolder, Path.GetTempPath()));
         var collectable = ContentLibrary.Current.Load<Template>($"templates/collectables/{kind}").Copy();
         var displayer = collectable.Get<ICollectableProgressDisplayer>();
         displayer.Initialize();

@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
-namespace Whistlestop;
+namespace Whistlestop.Startup;
 
 /// <summary>Whether the display can give the window the OpenGL that the game draws with.</summary>
-public static unsafe partial class Desktop
+public static unsafe partial class GraphicsCheck
 {
     private const string Gl = "libGL.so.1";
     private const int NeededMajor = 3;
@@ -33,9 +33,12 @@ public static unsafe partial class Desktop
     private const int GlVersion = 0x1F02;
 
     /// <summary>Opening a window on a display without OpenGL 3.3 crashes in native code, so it is asked beforehand.</summary>
-    /// <remarks>Ask <see cref="MissingDisplay"/> first. The check makes a context on a one-pixel buffer that is never shown.</remarks>
+    /// <remarks>
+    /// Ask <see cref="DisplayCheck.MissingDisplay"/> first. The check makes a context on a one-pixel buffer that is never
+    /// shown.
+    /// </remarks>
     /// <returns>One line that says what the display lacks, or null if it has what the window needs.</returns>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     public static string? MissingGraphics()
     {
         if (!OperatingSystem.IsLinux())
@@ -50,13 +53,13 @@ public static unsafe partial class Desktop
 
         // A connection of its own, closed after, which takes the driver's state for the check along: kept beside the
         // window's, that overran a limit of 8 GB of address space.
-        var display = XOpenDisplay(null);
+        var display = DisplayCalls.XOpenDisplay(null);
         if (display == 0)
         {
-            return NoDisplayMessage;
+            return DisplayCheck.NoDisplayMessage;
         }
 
-        var previous = XSetErrorHandler(&IgnoreXError);
+        var previous = DisplayCalls.XSetErrorHandler(&IgnoreXError);
         try
         {
             if (!glXQueryExtension(display, out _, out _))
@@ -69,8 +72,8 @@ public static unsafe partial class Desktop
         finally
         {
             XSync(display, false);
-            XSetErrorHandler(previous);
-            XCloseDisplay(display);
+            DisplayCalls.XSetErrorHandler(previous);
+            DisplayCalls.XCloseDisplay(display);
         }
     }
 
@@ -80,7 +83,7 @@ public static unsafe partial class Desktop
         + $"{Environment.GetEnvironmentVariable("DISPLAY")} {what}.";
 
     /// <summary>What keeps a core context of the needed version from being made, or null.</summary>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static string? MissingContext(nint display)
     {
         // What the window asks for: a true-colour, double-buffered frame with a depth buffer, in pairs of name and value.
@@ -117,7 +120,7 @@ public static unsafe partial class Desktop
         {
             if (configs != null)
             {
-                XFree(configs);
+                DisplayCalls.XFree(configs);
             }
 
             return "has no true-colour mode with a depth buffer to draw a window in";
@@ -129,11 +132,11 @@ public static unsafe partial class Desktop
         }
         finally
         {
-            XFree(configs);
+            DisplayCalls.XFree(configs);
         }
     }
 
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static string? MissingContext(nint display, nint config)
     {
         delegate* unmanaged<nint, nint, nint, int, int*, nint> create;
@@ -193,7 +196,7 @@ public static unsafe partial class Desktop
 
     /// <summary>Whether a version that a driver reports, such as "4.5 (Core Profile) Mesa 22.3.6", is the one needed or later.</summary>
     /// <remarks>Read from its bytes: the runtime's text, first used here, would hold up the window.</remarks>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     public static bool IsEnoughOpenGl(ReadOnlySpan<byte> version)
     {
         var at = 0;
@@ -205,7 +208,7 @@ public static unsafe partial class Desktop
     }
 
     /// <summary>The whole number of a few digits that begins at that place in the text, read past; null if none does.</summary>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static int? NumberAt(ReadOnlySpan<byte> text, ref int at)
     {
         const int MostDigits = 6;
@@ -222,22 +225,11 @@ public static unsafe partial class Desktop
     [UnmanagedCallersOnly]
     private static int IgnoreXError(nint display, nint error) => 0;
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial int XDefaultScreen(nint display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XFree(void* data);
-
-    [LibraryImport(X11)]
-    private static partial delegate* unmanaged<nint, nint, int> XSetErrorHandler(
-        delegate* unmanaged<nint, nint, int> handler
-    );
 
     [LibraryImport(Gl)]
     [return: MarshalAs(UnmanagedType.Bool)]

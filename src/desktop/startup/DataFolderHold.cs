@@ -1,14 +1,16 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Files;
-using Microsoft.Extensions.Logging;
 using Microsoft.Win32.SafeHandles;
 
-namespace Whistlestop;
+namespace Whistlestop.Startup;
 
-/// <summary>What the game needs of the computer that it runs on.</summary>
-public static partial class Desktop
+/// <summary>This copy's hold on its data folder, taken anew wherever the folder at the path is no longer the one held.</summary>
+/// <remarks>
+/// A folder moved, deleted or unmounted during play leaves the hold on the old one, and a save would make a new folder,
+/// or write into the one beneath, that a second copy could start on. The lock file at the path tells: it is the held
+/// one only while it is the very file that the hold has open.
+/// </remarks>
+public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? hold) : IFolderHold, IDisposable
 {
     /// <summary>The file in the data folder through which one copy of the game holds it.</summary>
     public const string HoldFileName = "Whistlestop.lock";
@@ -16,24 +18,30 @@ public static partial class Desktop
     /// <summary>What a refusal of the hold at the start means for this copy.</summary>
     private const string DoesNotStart = "does not start";
 
+    /// <summary>What a refusal of the hold during play means for this copy.</summary>
+    private const string SavesNothing = "saves nothing there until it can hold it";
+
     // The system's numbers for what the hold asks of it.
     private const int ReadWrite = 0x2;
     private const int Create = 0x40;
-    private const int NonBlocking = 0x800;
     private const int NoFollow = 0x20000;
-    private const int CloseOnExec = 0x80000;
     private const int UsualMode = 0x1A4; // rw-r--r--
     private const int Exclusive = 2;
     private const int WithoutWaiting = 4;
 
     // The errors that it can answer with.
-    private const int NotPermitted = 1;
-    private const int Access = 13;
     private const int IsFolder = 21;
     private const int ReadOnlyFileSystem = 30;
     private const int NameTooLong = 36;
     private const int TooManyLinks = 40;
     private const int WouldBlock = 11;
+
+    private readonly string _lockPath = Path.Combine(dataFolder, HoldFileName);
+    private readonly object _gate = new();
+    private SafeFileHandle? _hold = hold;
+
+    /// <summary>The held lock file, once known.</summary>
+    private PathEntry.Status? _held;
 
     /// <summary>Where the save and the analytics file are kept.</summary>
     public static string DataFolder =>
@@ -45,28 +53,6 @@ public static partial class Desktop
             GameWindow.Title
         );
 
-    /// <summary>Writes a line on standard error, or drops it when that cannot be written: it never stops the game.</summary>
-    /// <remarks>
-    /// A line break or another control character in the line, as a folder's name may hold, is escaped. Never inlined,
-    /// so that the checks before the window, which say a line only when they fail, need not load the engine for it.
-    /// </remarks>
-    [MethodImpl(MethodImplOptions.NoInlining)]
-    public static void Say(string line)
-    {
-        try
-        {
-            Console.Error.WriteLine(Log.Printable(line));
-        }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException) { }
-    }
-
-    /// <summary>One line for a fault of the host's own that keeps the game from starting.</summary>
-    public static string StartFailure(string doing, Exception fault) =>
-        $"Whistlestop could not {doing}: {ReasonFor(fault)}";
-
-    public static string AnotherCopyMessage(string dataFolder, string consequence = DoesNotStart) =>
-        $"Whistlestop is already running on its data folder {dataFolder}, so this copy {consequence}.";
-
     /// <summary>Keeps every other copy of the game off the data folder for as long as this process lives.</summary>
     /// <remarks>
     /// Two copies would save over each other, and one of them lose its progress. The hold is a lock that the system
@@ -77,7 +63,7 @@ public static partial class Desktop
     /// <param name="refusal">Why this copy must not start, in one line, when it must not.</param>
     /// <param name="consequence">What refusal means for this copy, as the refusal's line says it.</param>
     /// <returns>False if the folder is held by another copy or cannot be held.</returns>
-    public static bool TryHoldDataFolder(
+    public static bool TryHold(
         string dataFolder,
         out SafeFileHandle? hold,
         out string refusal,
@@ -107,11 +93,11 @@ public static partial class Desktop
         }
 
         // Never through a link, and never waiting on a pipe.
-        const int Opening = NoFollow | NonBlocking | CloseOnExec;
+        const int Opening = NoFollow | FileCalls.NON_BLOCKING | FileCalls.CLOSE_ON_EXEC;
         var handle = Open(path, ReadWrite | Create | Opening, UsualMode, out var error);
 
         // A folder that takes no writes can still be held through the file that an earlier launch left there.
-        if (error is Access or ReadOnlyFileSystem or NotPermitted)
+        if (error is FileCalls.ACCESS or ReadOnlyFileSystem or FileCalls.NOT_PERMITTED)
         {
             handle = Open(path, Opening, 0, out error);
             if (error == FileCalls.NO_ENTRY)
@@ -129,7 +115,7 @@ public static partial class Desktop
                 NameTooLong => TooLongMessage(dataFolder, consequence),
                 TooManyLinks => HoldMessage(path, consequence, "it is a link, which the game does not follow"),
                 IsFolder => HoldMessage(path, consequence, "it is a folder, not a file"),
-                Access => HoldMessage(path, consequence, "the file cannot be read"),
+                FileCalls.ACCESS => HoldMessage(path, consequence, "the file cannot be read"),
                 _ => HoldMessage(path, consequence, Marshal.GetPInvokeErrorMessage(error)),
             };
             return refusal == "";
@@ -169,6 +155,44 @@ public static partial class Desktop
         return true;
     }
 
+    public void Confirm()
+    {
+        // Only the system's numbers tell one folder from another in its place.
+        if (!FileCalls.AreKnown)
+        {
+            return;
+        }
+
+        lock (_gate)
+        {
+            if (_hold is not null)
+            {
+                _held ??= PathEntry.StatusOf(_hold);
+                if (PathEntry.StatusOf(_lockPath) == _held)
+                {
+                    return;
+                }
+            }
+
+            // Without a hold, as where the folder took no writes at the start, it is tried again at each write.
+            if (!TryHold(dataFolder, out var hold, out var refusal, SavesNothing))
+            {
+                throw new IOException(refusal);
+            }
+
+            _hold?.Dispose();
+            (_hold, _held) = (hold, null);
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _hold?.Dispose();
+        }
+    }
+
     /// <summary>The hold where the system's numbers above are not known: the runtime's own lock on the file.</summary>
     private static bool TryHoldElsewhere(
         string path,
@@ -198,21 +222,14 @@ public static partial class Desktop
         return false;
     }
 
+    private static string AnotherCopyMessage(string dataFolder, string consequence) =>
+        $"Whistlestop is already running on its data folder {dataFolder}, so this copy {consequence}.";
+
     private static string HoldMessage(string path, string consequence, string reason) =>
         $"Whistlestop cannot hold its data folder through the lock file {path}, so it {consequence}: {reason}.";
 
     private static string TooLongMessage(string dataFolder, string consequence) =>
         $"Whistlestop cannot hold its data folder {dataFolder}, so it {consequence}: the path is too long for the system.";
-
-    /// <summary>The settings of a loop that runs the game's code and logs to standard error.</summary>
-    public static LoopSettings LoopSettings(string contentFolder, string dataFolder) =>
-        new()
-        {
-            ContentFolder = contentFolder,
-            DataFolder = dataFolder,
-            Logger = new LineLogger(LogLevel.Information, Console.Error.WriteLine),
-            Assemblies = [Assembly.Load("GameCode"), Assembly.Load("Publisher")],
-        };
 
     /// <summary>Opens a file as the system does, with flags that the runtime's own file API leaves out.</summary>
     private static SafeFileHandle Open(string path, int flags, int mode, out int error)

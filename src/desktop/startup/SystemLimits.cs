@@ -2,24 +2,19 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Engine.Files;
 
-namespace Whistlestop;
+namespace Whistlestop.Startup;
 
 /// <summary>What the system lets the game have of files, address space and threads, and what it says when they run out.</summary>
-public static partial class Desktop
+public static partial class SystemLimits
 {
     private const int FileLimit = 7;
     private const int ThreadLimit = 6;
     private const int AddressLimit = 9;
     private const ulong WideThreadLimit = 4096;
     private const int TooManyFiles = 24;
-    private const int ReadOnly = 0;
 
     /// <summary>Threads that the runtime, the graphics driver and the loop take beside the work of the game's pool.</summary>
     private const int ThreadsBesidePool = 32;
-
-    /// <summary>For the checks that run once before the window opens: compiled plainly, they hold it up less.</summary>
-    /// <remarks>The game compiles all of its code optimised, which these would gain nothing from.</remarks>
-    internal const MethodImplOptions RunsOnce = MethodImplOptions.NoOptimization;
 
     /// <summary>Files enough that nothing the game loads late can run short of them.</summary>
     private const int RoomyFiles = 1024;
@@ -40,7 +35,7 @@ public static partial class Desktop
     /// from loading.
     /// </remarks>
     /// <returns>One line that names what the system allows too little of, or null if it allows enough.</returns>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     public static string? MissingRoom()
     {
         try
@@ -58,7 +53,7 @@ public static partial class Desktop
     /// Only what the usual, roomy limits take is in here, so that the start need compile no more than this; the lines,
     /// and the count of threads, are made apart.
     /// </remarks>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static string? MissingFilesOrThreads()
     {
         // The runtime has raised the limit on files as far as the system lets it.
@@ -94,7 +89,7 @@ public static partial class Desktop
     }
 
     /// <summary>Loads, ahead, whatever saying a line and telling why needs, which a shortage could keep from loading.</summary>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     public static void ReadyToSay()
     {
         // Where files are as many as players usually have, nothing that a line needs can fail to load later, and
@@ -119,7 +114,7 @@ public static partial class Desktop
     /// The pool grows when work waits, and a thread that it cannot start ends the process from inside the runtime,
     /// with no word of the game's. Under no limit, or a wide one, this leaves the pool as it is.
     /// </remarks>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     public static void KeepToThreadLimit()
     {
         if (ThreadsLeft() is { } left)
@@ -140,8 +135,8 @@ public static partial class Desktop
         ThreadPool.SetMaxThreads(Math.Min(workers, room), Math.Min(waiters, room));
     }
 
-    /// <summary>The reason to give for a fault, naming what ran out where the fault came from a shortage.</summary>
-    public static string ReasonFor(Exception fault)
+    /// <summary>What ran out, in the words of a line, where a fault came from a shortage of files or threads; else null.</summary>
+    internal static string? ShortageBehind(Exception fault)
     {
         // A file that cannot be opened for want of descriptors shows, in an assembly's load, as a file not found.
         if (IsOutOfFiles())
@@ -162,7 +157,7 @@ public static partial class Desktop
             return $"no more threads can be started: the system lets this player run {threads.Current} at once (ulimit -u).";
         }
 
-        return Log.Reason(fault);
+        return null;
     }
 
     private static bool IsOutOfFiles()
@@ -172,7 +167,7 @@ public static partial class Desktop
             return false;
         }
 
-        var probe = OpenFile("/dev/null", ReadOnly | CloseOnExec, 0);
+        var probe = OpenFile("/dev/null\0"u8, FileCalls.READ_ONLY | FileCalls.CLOSE_ON_EXEC, 0);
         if (probe >= 0)
         {
             Close(probe);
@@ -183,7 +178,7 @@ public static partial class Desktop
     }
 
     /// <summary>How many more threads the system lets the player start, or null where it sets no limit on them.</summary>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static int? ThreadsLeft()
     {
         // A limit of thousands, as players usually have, leaves room enough without counting.
@@ -253,4 +248,10 @@ public static partial class Desktop
 
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "getuid")]
     private static partial uint GetUserId();
+
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "open", SetLastError = true)]
+    private static partial int OpenFile(ReadOnlySpan<byte> path, int flags, int mode);
+
+    [LibraryImport(FileCalls.LIBRARY, EntryPoint = "close")]
+    private static partial int Close(int descriptor);
 }

@@ -1,9 +1,9 @@
 using System.Runtime.InteropServices;
 
-namespace Whistlestop;
+namespace Whistlestop.Startup;
 
 /// <summary>The room that the desktop leaves for windows, and the units that it measures them in.</summary>
-public static unsafe partial class Desktop
+public static unsafe partial class WorkArea
 {
     private const int AnyPropertyType = 0;
     private const int Success = 0;
@@ -22,7 +22,7 @@ public static unsafe partial class Desktop
     /// </summary>
     /// <param name="corner">The monitor's top left.</param>
     /// <param name="size">The monitor's size.</param>
-    public static (Vector2 Corner, Vector2 Size)? WorkArea(Vector2 corner, Vector2 size)
+    public static (Vector2 Corner, Vector2 Size)? Of(Vector2 corner, Vector2 size)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -30,8 +30,8 @@ public static unsafe partial class Desktop
         }
 
         // The connection that found the display serves, where there is one: another would cost the window a while.
-        var isOwn = s_display == 0;
-        var display = isOwn ? XOpenDisplay(null) : s_display;
+        var isOwn = DisplayCheck.Connection == 0;
+        var display = isOwn ? DisplayCalls.XOpenDisplay(null) : DisplayCheck.Connection;
         if (display == 0)
         {
             return null;
@@ -57,7 +57,7 @@ public static unsafe partial class Desktop
         {
             if (isOwn)
             {
-                XCloseDisplay(display);
+                DisplayCalls.XCloseDisplay(display);
             }
         }
     }
@@ -99,22 +99,22 @@ public static unsafe partial class Desktop
         {
             if (data != 0)
             {
-                XFree((void*)data);
+                DisplayCalls.XFree((void*)data);
             }
         }
     }
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial nint XDefaultRootWindow(nint display);
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial nint XInternAtom(
         nint display,
         ReadOnlySpan<byte> name,
         [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists
     );
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial int XGetWindowProperty(
         nint display,
         nint window,

@@ -3,14 +3,13 @@ using System.Runtime.InteropServices;
 using System.Text;
 using Engine.Files;
 
-namespace Whistlestop;
+namespace Whistlestop.Startup;
 
 /// <summary>Whether the display can be reached, and what the game says when it cannot or when it fails the window.</summary>
-public static unsafe partial class Desktop
+public static unsafe partial class DisplayCheck
 {
     public const string NoDisplayMessage = "Whistlestop needs a display to open its window on, and found none.";
 
-    private const string X11 = "libX11.so.6";
     private const string Xcb = "libxcb.so.1";
 
     // The system's numbers for moving standard error aside; the pipe takes the flags that opening a file does.
@@ -20,11 +19,13 @@ public static unsafe partial class Desktop
 
     private static string? s_displayFailure;
 
-    /// <summary>The connection that found the display, kept open for as long as the game runs; 0 before that.</summary>
     private static nint s_display;
 
     /// <summary>The line to give up with once the display has failed the window, or null while it serves.</summary>
     public static string? DisplayFailure => Volatile.Read(ref s_displayFailure);
+
+    /// <summary>The connection that found the display, kept open for as long as the game runs; 0 before that.</summary>
+    internal static nint Connection => s_display;
 
     /// <summary>Opening a window without a display crashes in native code, so it has to be asked beforehand.</summary>
     /// <remarks>
@@ -37,7 +38,7 @@ public static unsafe partial class Desktop
         OperatingSystem.IsLinux() ? MissingDisplay(Environment.GetEnvironmentVariable("DISPLAY")) : null;
 
     /// <summary>The same for the display of the given name, as <c>DISPLAY</c> gives it.</summary>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     public static string? MissingDisplay(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -45,9 +46,9 @@ public static unsafe partial class Desktop
             return NoDisplayMessage;
         }
 
-        if (!NativeLibrary.TryLoad(X11, out _))
+        if (!NativeLibrary.TryLoad(DisplayCalls.Library, out _))
         {
-            return Unusable(name, $"there is no {X11} on this system to reach it with");
+            return Unusable(name, $"there is no {DisplayCalls.Library} on this system to reach it with");
         }
 
         // A server that turns the game away says why on standard error, from inside the library.
@@ -57,7 +58,7 @@ public static unsafe partial class Desktop
         {
             fixed (byte* named = native)
             {
-                display = XOpenDisplay(named);
+                display = DisplayCalls.XOpenDisplay(named);
             }
         });
         if (display == 0)
@@ -65,7 +66,7 @@ public static unsafe partial class Desktop
             return Refusal(name, said);
         }
 
-        XSetErrorHandler(&OnRequestFault);
+        DisplayCalls.XSetErrorHandler(&OnRequestFault);
         XSetIOErrorHandler(&OnLostConnection);
 
         // The connection stays open: a server that loses its last client resets, and turns the next one away meanwhile.
@@ -120,7 +121,7 @@ public static unsafe partial class Desktop
     /// A display's name is plain ASCII, which is copied as it is: the runtime's encoder, first used here, would hold up
     /// the window by a couple of milliseconds.
     /// </remarks>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static byte[] InUtf8(string name)
     {
         var bytes = new byte[name.Length + 1];
@@ -139,12 +140,15 @@ public static unsafe partial class Desktop
 
     /// <summary>Runs a call of native code with whatever it writes on standard error taken, and returns that.</summary>
     /// <remarks>Only while nothing else writes there: the process's standard error is moved for the whole call.</remarks>
-    [MethodImpl(RunsOnce)]
+    [MethodImpl(Program.RunsOnce)]
     private static string WithStandardErrorCaught(Action call)
     {
         // Where standard error is closed, nothing that the call writes can reach it anyway.
         var pipe = stackalloc int[2];
-        if (Fcntl(StandardError, GetDescriptorFlags, 0) < 0 || Pipe2(pipe, NonBlocking | CloseOnExec) != 0)
+        if (
+            Fcntl(StandardError, GetDescriptorFlags, 0) < 0
+            || Pipe2(pipe, FileCalls.NON_BLOCKING | FileCalls.CLOSE_ON_EXEC) != 0
+        )
         {
             call();
             return "";
@@ -218,7 +222,7 @@ public static unsafe partial class Desktop
     [UnmanagedCallersOnly]
     private static int OnLostConnection(nint display)
     {
-        Say(
+        Lines.Say(
             $"Whistlestop lost its display {Environment.GetEnvironmentVariable("DISPLAY")}, so it stops: the connection to "
                 + "the display server was broken."
         );
@@ -238,13 +242,10 @@ public static unsafe partial class Desktop
         public byte Minor;
     }
 
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(byte* name);
-
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial int XGetErrorText(nint display, int code, byte* text, int length);
 
-    [LibraryImport(X11)]
+    [LibraryImport(DisplayCalls.Library)]
     private static partial delegate* unmanaged<nint, int> XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
 
     [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]

@@ -4,9 +4,14 @@ using Engine.Files;
 
 namespace Whistlestop.Startup;
 
-/// <summary>What the system lets the game have of files, address space and threads, and what it says when they run out.</summary>
+/// <summary>
+/// What the system lets the game have of files, file sizes, stack, address space and threads, and what it says when they
+/// run out.
+/// </summary>
 public static partial class SystemLimits
 {
+    private const int FileSizeLimit = 1;
+    private const int StackLimit = 3;
     private const int FileLimit = 7;
     private const int ThreadLimit = 6;
     private const int AddressLimit = 9;
@@ -25,10 +30,18 @@ public static partial class SystemLimits
     /// <summary>Address space that the game needs: its heap's gigabyte, its threads' stacks and the graphics driver's.</summary>
     private const ulong AddressSpaceNeeded = 7_000_000UL * 1024;
 
+    /// <summary>The largest file that the game must be let write: the runtime keeps the code it compiles in one.</summary>
+    /// <remarks>A playthrough fills some 16 MB of it; under a smaller limit the runtime gives up, saying "Out of memory."</remarks>
+    private const ulong FileSizeNeeded = 65_536UL * 1024;
+
+    /// <summary>Stack for each thread: the graphics driver compiles shaders on the window's thread, deep in its stack.</summary>
+    /// <remarks>Under 64 KB the window's opening overflows it, and under 128 KB the runtime's threads stall.</remarks>
+    private const ulong StackNeeded = 1024UL * 1024;
+
     /// <summary>Threads that the game needs at the least: those beside the pool, and a few for the pool.</summary>
     private const int ThreadsNeeded = ThreadsBesidePool + 4;
 
-    /// <summary>Whether the system allows the game files, address space and threads enough to start.</summary>
+    /// <summary>Whether the system allows the game files, file sizes, stack, address space and threads enough to start.</summary>
     /// <remarks>
     /// Short of them, the runtime fails in ways that say nothing true, or ends the process from inside, and the
     /// windowing library crashes. This asks nothing of the game's other assemblies, which a shortage of files may keep
@@ -67,6 +80,16 @@ public static partial class SystemLimits
             return TooLittleSpace(space.Current);
         }
 
+        if (GetLimit(FileSizeLimit, out var size) == 0 && size.Current < FileSizeNeeded)
+        {
+            return TooSmallFiles(size.Current);
+        }
+
+        if (GetLimit(StackLimit, out var stack) == 0 && stack.Current < StackNeeded)
+        {
+            return TooLittleStack(stack.Current);
+        }
+
         return ThreadsLeft() is { } left && left < ThreadsNeeded ? TooFewThreads(left) : null;
     }
 
@@ -79,6 +102,16 @@ public static partial class SystemLimits
     private static string TooLittleSpace(ulong space) =>
         $"Whistlestop cannot start: the system lets it use only {space / 1024} KB of address space, and it needs "
         + $"{AddressSpaceNeeded / 1024} KB (ulimit -v).";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string TooSmallFiles(ulong size) =>
+        $"Whistlestop cannot start: the system lets it write files of only {size / 1024} KB, and it needs "
+        + $"{FileSizeNeeded / 1024} KB (ulimit -f).";
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static string TooLittleStack(ulong stack) =>
+        $"Whistlestop cannot start: the system gives each of its threads only {stack / 1024} KB of stack, and it "
+        + $"needs {StackNeeded / 1024} KB (ulimit -s).";
 
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static string TooFewThreads(int left)

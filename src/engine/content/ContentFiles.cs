@@ -143,9 +143,32 @@ internal sealed class ContentFiles(string folder)
             visit(entry.FullName, isFolder);
             if (isFolder)
             {
+                // Followed, a link to a folder that holds it would lead the walk round until the path grew too long.
+                if (entry.Attributes.HasFlag(FileAttributes.ReparsePoint) && LeadsBack(entry.FullName))
+                {
+                    throw new ContentException(
+                        $"The content folder {entry.FullName} cannot be read: it is a link to a folder that holds it."
+                    );
+                }
+
                 Walk(entry.FullName, visit);
             }
         }
+    }
+
+    /// <summary>Whether a link leads to one of the folders that it is in.</summary>
+    private static bool LeadsBack(string link)
+    {
+        var target = Guard(link, "folder", () => PathEntry.TargetOf(link));
+        for (var outer = Path.GetDirectoryName(link); outer is not null; outer = Path.GetDirectoryName(outer))
+        {
+            if (Guard(outer, "folder", () => PathEntry.TargetOf(outer)) == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Whether a file or folder is there; anything else in its place, or a folder on its way that hides it from

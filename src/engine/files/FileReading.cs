@@ -62,10 +62,9 @@ public static class FileReading
             }
         }
 
-        if (!IsFile(path))
-        {
-            throw Refusal(FileCalls.NO_ENTRY);
-        }
+        // Looked at first, so that nothing but a file is opened; where nothing is there, the opening tells why, such as
+        // a file on the way where a folder should be.
+        _ = IsFile(path);
 
         // Without waiting, in case a pipe has come to stand there since the look.
         var number = -1;

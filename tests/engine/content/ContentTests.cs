@@ -69,10 +69,12 @@ public sealed class ContentTests
     [InlineData("fonts/face.ttf", "pipe", "it is a pipe, not a file")]
     [InlineData("palette.yaml", "socket", "it is a socket, not a file")]
     [InlineData("palette.yaml", "link to a device", "it is a link to a device, not a file")]
+    [InlineData("templates/up", "link to a folder that holds it", "it is a link to a folder that holds it", "folder")]
     public void Whatever_stands_where_a_file_or_folder_should_is_named_in_one_line(
         string entry,
         string kind,
-        string? expected
+        string? expected,
+        string what = "file"
     )
     {
         using var loop = new TestLoop();
@@ -118,6 +120,10 @@ public sealed class ContentTests
                 socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
                 socket.Bind(new UnixDomainSocketEndPoint(path));
                 break;
+            case "link to a folder that holds it":
+                // Followed, it would lead the walk round until the path grew too long.
+                File.CreateSymbolicLink(path, loop.Loop.Settings.ContentFolder);
+                break;
             case "link to a device":
                 // Reading it would never end.
                 File.CreateSymbolicLink(path, "/dev/zero");
@@ -127,7 +133,7 @@ public sealed class ContentTests
         var faults = ContentLibrary.Current.FindFaults();
         socket?.Dispose();
 
-        Assert.Equal(expected is null ? [] : [$"The content file {path} cannot be read: {expected}."], faults);
+        Assert.Equal(expected is null ? [] : [$"The content {what} {path} cannot be read: {expected}."], faults);
     }
 
     [Fact]

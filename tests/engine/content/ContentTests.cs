@@ -82,7 +82,9 @@ public sealed class ContentTests
         var path = Path.Combine(loop.Loop.Settings.ContentFolder, entry);
         var elsewhere = Path.Combine(loop.DataFolder, "elsewhere");
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        Socket? socket = null;
+        // A socket is taken away when it is closed, so it stays open until the test ends.
+        using var socket =
+            kind == "socket" ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) : null;
         switch (kind)
         {
             case "folder":
@@ -116,9 +118,7 @@ public sealed class ContentTests
 
                 break;
             case "socket":
-                // Closing the socket would take it away.
-                socket = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-                socket.Bind(new UnixDomainSocketEndPoint(path));
+                socket!.Bind(new UnixDomainSocketEndPoint(path));
                 break;
             case "link to a folder that holds it":
                 // Followed, it would lead the walk round until the path grew too long.
@@ -131,7 +131,6 @@ public sealed class ContentTests
         }
 
         var faults = ContentLibrary.Current.FindFaults();
-        socket?.Dispose();
 
         Assert.Equal(expected is null ? [] : [$"The content {what} {path} cannot be read: {expected}."], faults);
     }

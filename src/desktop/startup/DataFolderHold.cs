@@ -33,7 +33,6 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
     private const int IsFolder = 21;
     private const int ReadOnlyFileSystem = 30;
     private const int NameTooLong = 36;
-    private const int TooManyLinks = 40;
     private const int WouldBlock = 11;
 
     private readonly string _lockPath = Path.Combine(dataFolder, HoldFileName);
@@ -113,7 +112,7 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
                 // Nor can a save be written where the folder itself is missing.
                 FileCalls.NO_ENTRY or FileCalls.NOT_FOLDER => "",
                 NameTooLong => TooLongMessage(dataFolder, consequence),
-                TooManyLinks => HoldMessage(path, consequence, "it is a link, which the game does not follow"),
+                FileCalls.LINK_LOOP => HoldMessage(path, consequence, "it is a link, which the game does not follow"),
                 IsFolder => HoldMessage(path, consequence, "it is a folder, not a file"),
                 FileCalls.ACCESS => HoldMessage(path, consequence, "the file cannot be read"),
                 _ => HoldMessage(path, consequence, Marshal.GetPInvokeErrorMessage(error)),

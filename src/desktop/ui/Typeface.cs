@@ -1,3 +1,4 @@
+using Engine.Files;
 using Engine.UI;
 using Raylib_cs;
 using Whistlestop.Gpu;
@@ -180,9 +181,9 @@ internal sealed unsafe class Typeface : IDisposable
     {
         try
         {
-            return File.ReadAllBytes(path);
+            return FileReading.ReadAll(path);
         }
-        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        catch (IOException)
         {
             return null;
         }
@@ -263,13 +264,12 @@ internal sealed unsafe class Typeface : IDisposable
             byte[] file;
             try
             {
-                file = System.IO.File.ReadAllBytes(path);
+                file = FileReading.ReadAll(path);
             }
-            catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+            catch (IOException fault)
             {
-                var reason = fault is UnauthorizedAccessException ? "permission is denied" : fault.Message;
                 throw new ContentException(
-                    $"The font {path} cannot be read, so the game cannot show its text: {reason}"
+                    $"The font {path} cannot be read, so the game cannot show its text: {fault.Message}."
                 );
             }
 

@@ -1,3 +1,5 @@
+using Engine.Files;
+
 namespace Engine.Content;
 
 /// <summary>The YAML files below the content folder, each known by its path without the extension and parsed once.</summary>
@@ -49,7 +51,7 @@ internal sealed class ContentFiles(string folder)
             {
                 if (!isFolder)
                 {
-                    Guard(found, "file", () => File.OpenHandle(found).Dispose());
+                    Guard(found, "file", () => FileReading.Check(found));
                 }
             }
         );
@@ -60,7 +62,7 @@ internal sealed class ContentFiles(string folder)
         {
             var path = PathOf(key);
             var bytes = IsThere(path, isFolder: false)
-                ? Guard(path, "file", () => File.ReadAllBytes(path))
+                ? Guard(path, "file", () => FileReading.ReadAll(path))
                 : throw new ContentException($"There is no content file '{key}{Extension}'.");
             _parsed[key] = node = YamlFile.Parse(key + Extension, bytes);
         }
@@ -141,20 +143,65 @@ internal sealed class ContentFiles(string folder)
             visit(entry.FullName, isFolder);
             if (isFolder)
             {
+                // Followed, a link to a folder that holds it would lead the walk round until the path grew too long.
+                if (entry.Attributes.HasFlag(FileAttributes.ReparsePoint) && LeadsBack(entry.FullName))
+                {
+                    throw new ContentException(
+                        $"The content folder {entry.FullName} cannot be read: it is a link to a folder that holds it."
+                    );
+                }
+
                 Walk(entry.FullName, visit);
             }
         }
     }
 
-    /// <summary>Whether a file or folder is there; one that a folder on its way hides from the player is refused.</summary>
-    private bool IsThere(string path, bool isFolder)
+    /// <summary>Whether a link leads to one of the folders that it is in.</summary>
+    private static bool LeadsBack(string link)
     {
-        if (isFolder ? Directory.Exists(path) : File.Exists(path))
+        var target = Guard(link, "folder", () => PathEntry.TargetOf(link));
+        for (var outer = Path.GetDirectoryName(link); outer is not null; outer = Path.GetDirectoryName(outer))
         {
-            return true;
+            if (Guard(outer, "folder", () => PathEntry.TargetOf(outer)) == target)
+            {
+                return true;
+            }
         }
 
-        // A folder that may not be searched makes everything in it look absent.
+        return false;
+    }
+
+    /// <summary>Whether a file or folder is there; anything else in its place, or a folder on its way that hides it from
+    /// the player, is refused.</summary>
+    private bool IsThere(string path, bool isFolder)
+    {
+        try
+        {
+            if (
+                Guard(
+                    path,
+                    isFolder ? "folder" : "file",
+                    () => isFolder ? FileReading.IsFolder(path) : FileReading.IsFile(path)
+                )
+            )
+            {
+                return true;
+            }
+        }
+        catch (ContentException)
+        {
+            RefuseHiding(path);
+            throw;
+        }
+
+        RefuseHiding(path);
+        return false;
+    }
+
+    /// <summary>Refuses a folder on the way to a path that may not be searched, which hides what is in it: the folder is
+    /// named rather than what it hides.</summary>
+    private void RefuseHiding(string path)
+    {
         var root = Path.GetFullPath(folder);
         var outer = Path.GetDirectoryName(Path.GetFullPath(path));
         var folders = new Stack<string>();
@@ -171,8 +218,6 @@ internal sealed class ContentFiles(string folder)
         {
             RefuseUnsearchable(each);
         }
-
-        return false;
     }
 
     /// <summary>Refuses a folder that may be listed but not searched: it names its entries, and none of them is there.</summary>

@@ -18,6 +18,7 @@ public static class FileCalls
     public const int INTERRUPTED = 4;
     public const int ACCESS = 13;
     public const int NOT_FOLDER = 20;
+    public const int LINK_LOOP = 40;
 
     // How a file is opened.
     public const int READ_ONLY = 0;

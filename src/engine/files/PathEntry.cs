@@ -3,7 +3,7 @@ using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Files;
 
-/// <summary>Tells what stands at a path from the entry itself, without opening it or following a link.</summary>
+/// <summary>Tells what stands at a path from the entry itself, without opening it or following a link unless asked.</summary>
 /// <remarks>
 /// Only "no such file" means that nothing stands there: any other failure to look, such as a disk that cannot be read or
 /// a folder that may not be searched, is thrown with its true reason, since taking it for absence would let a new file be
@@ -22,6 +22,8 @@ public static class PathEntry
     private const int REGULAR_FILE = 0x8000;
     private const int FOLDER = 0x4000;
     private const int LINK = 0xA000;
+    private const int PIPE = 0x1000;
+    private const int SOCKET = 0xC000;
 
     public enum Kind
     {
@@ -30,8 +32,13 @@ public static class PathEntry
         Folder,
         Link,
 
-        /// <summary>A pipe, a socket or a device: opening one can hang, and reading one need never end.</summary>
-        Other,
+        /// <summary>Opening one waits for a writer, and reading one need never end.</summary>
+        Pipe,
+
+        Socket,
+
+        /// <summary>A device, of characters or of blocks: reading one need never end.</summary>
+        Device,
     }
 
     /// <summary>What an entry is, and which one it is: two entries are the same file where device and number agree.</summary>
@@ -55,10 +62,18 @@ public static class PathEntry
 
     /// <summary>The entry at the path, not followed if it is a link, or null if there is none.</summary>
     /// <exception cref="IOException">The path cannot be looked at, for a reason other than that nothing is there.</exception>
-    public static Status? StatusOf(string path)
+    public static Status? StatusOf(string path) => Look(path, NO_FOLLOW);
+
+    /// <summary>The entry that the path leads to through any links, or null if it leads nowhere.</summary>
+    /// <exception cref="IOException">
+    /// The path cannot be followed, such as through a loop of links, for a reason other than that nothing is there.
+    /// </exception>
+    public static Status? TargetOf(string path) => Look(path, 0);
+
+    private static Status? Look(string path, int flags)
     {
         var status = new byte[256];
-        var error = FileCalls.Retried(() => Statx(CURRENT_FOLDER, path, NO_FOLLOW, TYPE_AND_NUMBER, status));
+        var error = FileCalls.Retried(() => Statx(CURRENT_FOLDER, path, flags, TYPE_AND_NUMBER, status));
         return error switch
         {
             0 => Read(status),
@@ -85,7 +100,9 @@ public static class PathEntry
             REGULAR_FILE => Kind.File,
             FOLDER => Kind.Folder,
             LINK => Kind.Link,
-            _ => Kind.Other,
+            PIPE => Kind.Pipe,
+            SOCKET => Kind.Socket,
+            _ => Kind.Device,
         };
         var device =
             (ulong)BitConverter.ToUInt32(status, DEVICE_OFFSET) << 32

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Net.Sockets;
 using System.Text;
 using Engine.Assets;
 
@@ -57,19 +59,80 @@ public sealed class ContentTests
         Assert.Contains(expected, fault);
     }
 
-    [Fact]
-    public void A_file_that_cannot_be_read_is_named_in_one_line_whatever_its_kind()
+    [Theory]
+    [InlineData("palette.yaml", "folder", "it is a folder, not a file")]
+    [InlineData("palette.yaml", "link to a folder", "it is a link to a folder, not a file")]
+    [InlineData("palette.yaml", "link to a file", null)]
+    [InlineData("palette.yaml", "link to nothing", "it is a link that leads nowhere")]
+    [InlineData("palette.yaml", "loop of links", "it is a link that leads back to itself")]
+    [InlineData("fonts/face.ttf", "link to itself", "it is a link that leads back to itself")]
+    [InlineData("fonts/face.ttf", "pipe", "it is a pipe, not a file")]
+    [InlineData("palette.yaml", "socket", "it is a socket, not a file")]
+    [InlineData("palette.yaml", "link to a device", "it is a link to a device, not a file")]
+    [InlineData("templates/up", "link to a folder that holds it", "it is a link to a folder that holds it", "folder")]
+    public void Whatever_stands_where_a_file_or_folder_should_is_named_in_one_line(
+        string entry,
+        string kind,
+        string? expected,
+        string what = "file"
+    )
     {
         using var loop = new TestLoop();
-        loop.Write("templates/sound", "name: A");
-        // A link to itself cannot be opened even by the system's administrator, as a file without permissions can.
-        var font = Path.Combine(loop.Loop.Settings.ContentFolder, "fonts", "face.ttf");
-        Directory.CreateDirectory(Path.GetDirectoryName(font)!);
-        File.CreateSymbolicLink(font, font);
+        loop.Write("templates/lamp", "components:\n  Fixture: { bulb: ., tint: foam }");
+        var path = Path.Combine(loop.Loop.Settings.ContentFolder, entry);
+        var elsewhere = Path.Combine(loop.DataFolder, "elsewhere");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        // A socket is taken away when it is closed, so it stays open until the test ends.
+        using var socket =
+            kind == "socket" ? new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified) : null;
+        switch (kind)
+        {
+            case "folder":
+                Directory.CreateDirectory(path);
+                break;
+            case "link to a folder":
+                File.CreateSymbolicLink(path, Directory.CreateDirectory(elsewhere).FullName);
+                break;
+            case "link to a file":
+                // Content may be installed through links, and is read through them.
+                File.WriteAllText(elsewhere, "foam: 40e0d0");
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "link to nothing":
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "loop of links":
+                File.CreateSymbolicLink(elsewhere, path);
+                File.CreateSymbolicLink(path, elsewhere);
+                break;
+            case "link to itself":
+                // Not even the system's administrator may open it, as one may a file without permissions.
+                File.CreateSymbolicLink(path, path);
+                break;
+            case "pipe":
+                // Opening a pipe waits for a writer that never comes, so the check would hang rather than fail.
+                using (var maker = Process.Start("mkfifo", [path]))
+                {
+                    maker.WaitForExit();
+                }
 
-        var fault = Assert.Single(ContentLibrary.Current.FindFaults());
+                break;
+            case "socket":
+                socket!.Bind(new UnixDomainSocketEndPoint(path));
+                break;
+            case "link to a folder that holds it":
+                // Followed, it would lead the walk round until the path grew too long.
+                File.CreateSymbolicLink(path, loop.Loop.Settings.ContentFolder);
+                break;
+            case "link to a device":
+                // Reading it would never end.
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+        }
 
-        Assert.Equal($"The content file {font} cannot be read: Too many levels of symbolic links.", fault);
+        var faults = ContentLibrary.Current.FindFaults();
+
+        Assert.Equal(expected is null ? [] : [$"The content {what} {path} cannot be read: {expected}."], faults);
     }
 
     [Fact]
@@ -96,15 +159,23 @@ public sealed class ContentTests
         }
     }
 
-    [Fact]
-    public void A_label_on_a_missing_folder_is_a_fault_rather_than_an_empty_list()
+    [Theory]
+    [InlineData(false, "catalogue.yaml:2: there is no content folder 'config/prizes'")]
+    [InlineData(true, "The content folder {0} cannot be read: it is a file, not a folder.")]
+    public void A_label_on_a_missing_folder_is_a_fault_rather_than_an_empty_list(bool fileInPlace, string expected)
     {
         using var loop = new TestLoop();
         loop.Write("catalogue", "labels:\n  Prices: config/prizes");
+        var folder = Path.Combine(loop.Loop.Settings.ContentFolder, "config", "prizes");
+        if (fileInPlace)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(folder)!);
+            File.WriteAllText(folder, "");
+        }
 
         var fault = Assert.Throws<ContentException>(() => ContentLibrary.Current.KeysLabelled("Prices"));
 
-        Assert.StartsWith("catalogue.yaml:2: there is no content folder", fault.Message);
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, expected, folder), fault.Message);
     }
 
     [Fact]

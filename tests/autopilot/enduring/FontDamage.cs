@@ -60,7 +60,7 @@ public static class FontDamage
             font[start + random.Next(length)] = (byte)random.Next(256);
         }
 
-        return ($"{changes} bytes changed in {where}", font);
+        return ($"{(changes == 1 ? "a byte" : $"{changes} bytes")} changed in {where}", font);
     }
 
     private static (string, byte[]) RunPastEnd(byte[] font, Random random, List<(string, int, int)> tables)

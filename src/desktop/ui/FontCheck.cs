@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 
 namespace Whistlestop.UI;
 
@@ -10,6 +11,9 @@ namespace Whistlestop.UI;
 /// flags and points, and a composite's parts down to the last. A file passes only where all of them stay inside their
 /// tables and make sense together. Outlines in the compact format and collections of fonts are refused: the reader
 /// takes a collection for a single font, and follows far more in the compact format than is checked here.
+///
+/// It runs once for each font, the game's own beside the window's opening, and so is compiled plainly, all but the
+/// reads of bytes: for the game's font that takes some 6 ms of a core in all, where compiling it optimised took 17.
 /// </remarks>
 public static class FontCheck
 {
@@ -23,6 +27,7 @@ public static class FontCheck
     private const int MostPoints = 1 << 16;
 
     /// <summary>What is wrong with the font, or null if it may be read.</summary>
+    [MethodImpl(Desktop.RunsOnce)]
     public static string? FaultIn(ReadOnlySpan<byte> file)
     {
         try
@@ -36,6 +41,7 @@ public static class FontCheck
         }
     }
 
+    [MethodImpl(Desktop.RunsOnce)]
     private static void Check(ReadOnlySpan<byte> file)
     {
         var whole = new Part(file, "the file");
@@ -89,6 +95,7 @@ public static class FontCheck
         new Outlines(outlines, places, glyphCount, isLongPlaces, lineHeight).Check();
     }
 
+    [MethodImpl(Desktop.RunsOnce)]
     private static void CheckMetrics(Part lines, Part metrics, int lineHeight)
     {
         int count = lines.U16(34);
@@ -108,6 +115,7 @@ public static class FontCheck
     }
 
     /// <summary>Checks the map from letters to glyphs that the reader picks: the last one for Unicode.</summary>
+    [MethodImpl(Desktop.RunsOnce)]
     private static void CheckLetterMap(Part map)
     {
         int count = map.U16(2);
@@ -156,6 +164,7 @@ public static class FontCheck
     }
 
     /// <summary>Segments of letters, found by a binary search that takes its steps from the header as they are.</summary>
+    [MethodImpl(Desktop.RunsOnce)]
     private static void CheckSegments(Part letters)
     {
         var count = letters.U16(6) >> 1;
@@ -185,6 +194,7 @@ public static class FontCheck
         }
     }
 
+    [MethodImpl(Desktop.RunsOnce)]
     private static void CheckGroups(Part letters)
     {
         var count = letters.U32(12);
@@ -212,6 +222,7 @@ public static class FontCheck
         /// <summary>How deep each glyph's parts nest, plus 1, once it has been walked; -1 while it is being walked.</summary>
         private readonly int[] _nesting = new int[count];
 
+        [MethodImpl(Desktop.RunsOnce)]
         public void Check()
         {
             _places.Require((count + 1L) * (isLong ? 4 : 2), "places of glyphs");
@@ -225,6 +236,7 @@ public static class FontCheck
 
         /// <param name="depth">How many composites the glyph is a part of, one inside the other.</param>
         /// <returns>How many points the reader makes of the glyph, parts and all, and how deep its parts nest.</returns>
+        [MethodImpl(Desktop.RunsOnce)]
         private (int Points, int Nesting) Walk(int glyph, int depth)
         {
             // The reader takes a part beyond the last glyph to be empty.
@@ -267,6 +279,7 @@ public static class FontCheck
             return (points, nesting);
         }
 
+        [MethodImpl(Desktop.RunsOnce)]
         private void CheckBox(Part outline, int glyph)
         {
             var (width, height) = (outline.S16(6) - outline.S16(2), outline.S16(8) - outline.S16(4));
@@ -277,6 +290,7 @@ public static class FontCheck
             }
         }
 
+        [MethodImpl(Desktop.RunsOnce)]
         private static int PointsOfSimple(Part outline, int glyph)
         {
             int contours = outline.S16(0);
@@ -334,6 +348,7 @@ public static class FontCheck
             return count + 2 * contours;
         }
 
+        [MethodImpl(Desktop.RunsOnce)]
         private (int Points, int Nesting) WalkComposite(Part outline, int glyph, int depth)
         {
             if (depth == MostNesting)
@@ -378,12 +393,14 @@ public static class FontCheck
         private readonly Part _file = file;
         private readonly int _count = file.U16(4);
 
+        [MethodImpl(Desktop.RunsOnce)]
         public Part Find(string name) =>
             FindOptional(name) is { IsEmpty: false } table
                 ? table
                 : throw new FaultException($"it has no '{name}' table");
 
         /// <returns>The table, or an empty part where there is none.</returns>
+        [MethodImpl(Desktop.RunsOnce)]
         public Part FindOptional(string name)
         {
             _file.Require(12 + 16L * _count, "table directory");

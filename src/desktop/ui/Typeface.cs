@@ -163,7 +163,7 @@ internal sealed unsafe class Typeface : IDisposable
     {
         yield return _file;
         var tried = new HashSet<string>();
-        foreach (var letter in letters)
+        foreach (var letter in letters.Where(letter => !found.Exists(known => known.Letter == letter)))
         {
             foreach (var path in SystemFonts.Having(letter))
             {

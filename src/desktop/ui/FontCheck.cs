@@ -44,7 +44,7 @@ public static class FontCheck
     [MethodImpl(Desktop.RunsOnce)]
     private static void Check(ReadOnlySpan<byte> file)
     {
-        var whole = new Part(file, "the file");
+        var whole = new Stretch(file, "the file");
         if (whole.Length < 12)
         {
             throw new FaultException("it is too short to be a font");
@@ -96,7 +96,7 @@ public static class FontCheck
     }
 
     [MethodImpl(Desktop.RunsOnce)]
-    private static void CheckMetrics(Part lines, Part metrics, int lineHeight)
+    private static void CheckMetrics(Stretch lines, Stretch metrics, int lineHeight)
     {
         int count = lines.U16(34);
         if (count == 0)
@@ -116,7 +116,7 @@ public static class FontCheck
 
     /// <summary>Checks the map from letters to glyphs that the reader picks: the last one for Unicode.</summary>
     [MethodImpl(Desktop.RunsOnce)]
-    private static void CheckLetterMap(Part map)
+    private static void CheckLetterMap(Stretch map)
     {
         int count = map.U16(2);
         map.Require(4 + 8L * count, "list of maps");
@@ -165,7 +165,7 @@ public static class FontCheck
 
     /// <summary>Segments of letters, found by a binary search that takes its steps from the header as they are.</summary>
     [MethodImpl(Desktop.RunsOnce)]
-    private static void CheckSegments(Part letters)
+    private static void CheckSegments(Stretch letters)
     {
         var count = letters.U16(6) >> 1;
         var (range, steps, shift) = (letters.U16(8) >> 1, letters.U16(10), letters.U16(12) >> 1);
@@ -195,7 +195,7 @@ public static class FontCheck
     }
 
     [MethodImpl(Desktop.RunsOnce)]
-    private static void CheckGroups(Part letters)
+    private static void CheckGroups(Stretch letters)
     {
         var count = letters.U32(12);
         letters.Require(16 + 12L * count, "groups");
@@ -211,10 +211,10 @@ public static class FontCheck
     }
 
     /// <summary>Every glyph's outline, as the reader turns it into points.</summary>
-    private readonly ref struct Outlines(Part outlines, Part places, int count, bool isLong, int lineHeight)
+    private readonly ref struct Outlines(Stretch outlines, Stretch places, int count, bool isLong, int lineHeight)
     {
-        private readonly Part _outlines = outlines;
-        private readonly Part _places = places;
+        private readonly Stretch _outlines = outlines;
+        private readonly Stretch _places = places;
 
         /// <summary>Each glyph's points with all of its parts, once it has been walked.</summary>
         private readonly int[] _points = new int[count];
@@ -280,7 +280,7 @@ public static class FontCheck
         }
 
         [MethodImpl(Desktop.RunsOnce)]
-        private void CheckBox(Part outline, int glyph)
+        private void CheckBox(Stretch outline, int glyph)
         {
             var (width, height) = (outline.S16(6) - outline.S16(2), outline.S16(8) - outline.S16(4));
             var most = MostLines * lineHeight;
@@ -291,7 +291,7 @@ public static class FontCheck
         }
 
         [MethodImpl(Desktop.RunsOnce)]
-        private static int PointsOfSimple(Part outline, int glyph)
+        private static int PointsOfSimple(Stretch outline, int glyph)
         {
             int contours = outline.S16(0);
             var (previous, lastStart) = (-1, 0);
@@ -349,7 +349,7 @@ public static class FontCheck
         }
 
         [MethodImpl(Desktop.RunsOnce)]
-        private (int Points, int Nesting) WalkComposite(Part outline, int glyph, int depth)
+        private (int Points, int Nesting) WalkComposite(Stretch outline, int glyph, int depth)
         {
             if (depth == MostNesting)
             {
@@ -388,20 +388,20 @@ public static class FontCheck
     }
 
     /// <summary>The font's tables, found as the reader finds them: the first of each name.</summary>
-    private readonly ref struct Directory(Part file)
+    private readonly ref struct Directory(Stretch file)
     {
-        private readonly Part _file = file;
+        private readonly Stretch _file = file;
         private readonly int _count = file.U16(4);
 
         [MethodImpl(Desktop.RunsOnce)]
-        public Part Find(string name) =>
+        public Stretch Find(string name) =>
             FindOptional(name) is { IsEmpty: false } table
                 ? table
                 : throw new FaultException($"it has no '{name}' table");
 
-        /// <returns>The table, or an empty part where there is none.</returns>
+        /// <returns>The table, or an empty stretch where there is none.</returns>
         [MethodImpl(Desktop.RunsOnce)]
-        public Part FindOptional(string name)
+        public Stretch FindOptional(string name)
         {
             _file.Require(12 + 16L * _count, "table directory");
             for (var i = 0; i < _count; i++)
@@ -430,8 +430,8 @@ public static class FontCheck
         }
     }
 
-    /// <summary>Bytes of the file, read big-endian, that no read may go beyond.</summary>
-    private readonly ref struct Part(ReadOnlySpan<byte> bytes, string name)
+    /// <summary>A stretch of the file, read big-endian, that no read may go beyond.</summary>
+    private readonly ref struct Stretch(ReadOnlySpan<byte> bytes, string name)
     {
         private readonly ReadOnlySpan<byte> _bytes = bytes;
 
@@ -456,9 +456,9 @@ public static class FontCheck
             }
         }
 
-        public Part Slice(long start, long length, string what) => new(At(start, length), what);
+        public Stretch Slice(long start, long length, string what) => new(At(start, length), what);
 
-        public Part From(long start, string what) => Slice(start, Length - start, what);
+        public Stretch From(long start, string what) => Slice(start, Length - start, what);
 
         private ReadOnlySpan<byte> At(long at, long length)
         {

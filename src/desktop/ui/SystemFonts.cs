@@ -15,17 +15,18 @@ internal static unsafe partial class SystemFonts
 
     private static readonly Lazy<bool> IsReady = new(() => NativeLibrary.TryLoad(Library, out _) && FcInit());
 
-    /// <summary>The file of the font that the system prefers for the letter among those that have it, or null.</summary>
-    public static string? Having(char letter)
+    /// <summary>The files of the fonts that have the letter, the one that the system prefers first.</summary>
+    public static List<string> Having(char letter)
     {
+        var files = new List<string>();
         if (!OperatingSystem.IsLinux() || char.IsSurrogate(letter) || !IsReady.Value)
         {
-            return null;
+            return files;
         }
 
         var pattern = FcPatternCreate();
         var letters = FcCharSetCreate();
-        nint match = 0;
+        FontSet* fonts = null;
         try
         {
             FcCharSetAddChar(letters, letter);
@@ -33,32 +34,43 @@ internal static unsafe partial class SystemFonts
             FcPatternAddInteger(pattern, "weight\0"u8, Bold);
             FcConfigSubstitute(0, pattern, MatchPattern);
             FcDefaultSubstitute(pattern);
-            match = FcFontMatch(0, pattern, out var result);
 
-            // The best match may still lack the letter, when no font has it.
-            if (
-                match == 0
-                || result != Matched
-                || FcPatternGetCharSet(match, "charset\0"u8, 0, out var has) != Matched
-                || !FcCharSetHasChar(has, letter)
-                || FcPatternGetString(match, "file\0"u8, 0, out var file) != Matched
-            )
+            // Every font, the best match first: those near the top may still lack the letter.
+            fonts = FcFontSort(0, pattern, false, 0, out _);
+            for (var i = 0; fonts != null && i < fonts->Count; i++)
             {
-                return null;
+                var font = fonts->Fonts[i];
+                if (
+                    FcPatternGetCharSet(font, "charset\0"u8, 0, out var has) == Matched
+                    && FcCharSetHasChar(has, letter)
+                    && FcPatternGetString(font, "file\0"u8, 0, out var file) == Matched
+                )
+                {
+                    files.Add(Marshal.PtrToStringUTF8(file)!);
+                }
             }
 
-            return Marshal.PtrToStringUTF8(file);
+            return files;
         }
         finally
         {
-            if (match != 0)
+            if (fonts != null)
             {
-                FcPatternDestroy(match);
+                FcFontSetDestroy(fonts);
             }
 
             FcCharSetDestroy(letters);
             FcPatternDestroy(pattern);
         }
+    }
+
+    /// <summary>The font configuration's list of fonts.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FontSet
+    {
+        public int Count;
+        public int Room;
+        public nint* Fonts;
     }
 
     [LibraryImport(Library)]
@@ -101,7 +113,16 @@ internal static unsafe partial class SystemFonts
     private static partial void FcDefaultSubstitute(nint pattern);
 
     [LibraryImport(Library)]
-    private static partial nint FcFontMatch(nint config, nint pattern, out int result);
+    private static partial FontSet* FcFontSort(
+        nint config,
+        nint pattern,
+        [MarshalAs(UnmanagedType.Bool)] bool trim,
+        nint coverage,
+        out int result
+    );
+
+    [LibraryImport(Library)]
+    private static partial void FcFontSetDestroy(FontSet* fonts);
 
     [LibraryImport(Library)]
     private static partial int FcPatternGetCharSet(nint pattern, ReadOnlySpan<byte> name, int index, out nint letters);

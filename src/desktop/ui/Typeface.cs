@@ -159,20 +159,24 @@ internal sealed unsafe class Typeface : IDisposable
     }
 
     /// <summary>The game's own font first, then, while letters are still missing, the system's fonts that have them.</summary>
+    /// <remarks>A font of the system's that cannot be read, or is damaged, is passed over for the next that has the letter.</remarks>
     private IEnumerable<byte[]> FontsFor(List<char> letters, List<(char Letter, GlyphInfo, float)> found)
     {
         yield return _file;
         var tried = new HashSet<string>();
-        foreach (var letter in letters)
+        foreach (var letter in letters.Where(letter => !found.Exists(known => known.Letter == letter)))
         {
-            if (
-                !found.Exists(known => known.Letter == letter)
-                && SystemFonts.Having(letter) is { } path
-                && tried.Add(path)
-                && TryRead(path) is { } file
-            )
+            foreach (var path in SystemFonts.Having(letter))
             {
-                yield return file;
+                if (found.Exists(known => known.Letter == letter))
+                {
+                    break;
+                }
+
+                if (tried.Add(path) && TryRead(path) is { } file && FontCheck.FaultIn(file) is null)
+                {
+                    yield return file;
+                }
             }
         }
     }
@@ -271,6 +275,12 @@ internal sealed unsafe class Typeface : IDisposable
                 throw new ContentException(
                     $"The font {path} cannot be read, so the game cannot show its text: {fault.Message}."
                 );
+            }
+
+            // The native reader trusts the file, and a damaged one would have it read past the end or crash.
+            if (FontCheck.FaultIn(file) is { } damage)
+            {
+                throw new ContentException($"The font {path} is damaged, so the game cannot show its text: {damage}");
             }
 
             // Plain loops: this is on the way to the first frame, where every query compiled is time.

@@ -16,6 +16,9 @@ internal static class EndureCommand
         endure faults           fails each call that the executable makes on its data folder in turn; needs strace
           --quick               fails only a sample, one of each kind of call and of failure
         endure window           interrupts drags and works the console; needs xdotool, openbox and locales
+        endure fonts            launches the game with its font damaged in many ways; needs xdotool
+          --times 300
+          --seed 1
         """;
 
     public static int Run(Arguments args)
@@ -27,6 +30,7 @@ internal static class EndureCommand
             ["disk"] => DiskTrial.Run,
             ["restarts"] => () => RestartTrial.Run(times ?? 20),
             ["window"] => WindowTrial.Run,
+            ["fonts"] => () => FontTrial.Run(times ?? 300, (int?)args.Number("seed") ?? 1),
             ["faults"] => () => FaultTrial.Run(isQuick: args.Has("quick")),
             _ => null,
         };

@@ -66,6 +66,23 @@ internal sealed class FaultTrial(string scratch)
         "fdatasync",
     ];
 
+    /// <summary>
+    /// Calls that carry a file's bytes to the disk. One that fails can leave the file short, which no later flush of the
+    /// same file mends: a disk that refused a flush may take the next one with the bytes lost.
+    /// </summary>
+    private static readonly HashSet<string> Carrying =
+    [
+        "write",
+        "pwrite64",
+        "writev",
+        "pwritev",
+        "pwritev2",
+        "ftruncate",
+        "fallocate",
+        "fsync",
+        "fdatasync",
+    ];
+
     /// <summary>The data folder's own paths, by their names in it; the folder itself is the empty name.</summary>
     private static readonly string[] Names = ["", "Save.dat.tmp", "Save.dat", "Whistlestop.lock", "analytics.jsonl"];
 
@@ -105,8 +122,10 @@ internal sealed class FaultTrial(string scratch)
     private int _wood;
     private byte[] _progress = [];
 
-    /// <summary>A call, the name of the path in the data folder that it is made on, which of its calls on that path
-    /// fails, and with what.</summary>
+    /// <summary>
+    /// A call, the name of the path in the data folder that it is made on, which of its calls on that path fails, and
+    /// with what.
+    /// </summary>
     private sealed record Fault(string Name, string Call, int Occurrence, string Error)
     {
         public bool IsInterruption => Error == "EINTR";
@@ -422,8 +441,8 @@ internal sealed class FaultTrial(string scratch)
 
     /// <summary>
     /// Requires that a write whose call failed was not put in the save's place: before the next rename of the temporary
-    /// file comes a new write, a flush of it that landed, or, for an interrupted call, the same call again; unless the
-    /// call came after the file had been flushed.
+    /// file comes a new write, a flush of it that landed where the failed call carried none of its bytes, or, for an
+    /// interrupted call, the same call again; unless the call came after the file had been flushed.
     /// </summary>
     private static void RequireFailedWriteKept(string log, Fault fault)
     {
@@ -449,7 +468,7 @@ internal sealed class FaultTrial(string scratch)
                     && !call.Contains("= -1")
                     && (
                         call.StartsWith("openat(")
-                        || IsFlushOfTemporary(call)
+                        || IsFlushOfTemporary(call) && !Carrying.Contains(fault.Call)
                         || fault.IsInterruption && call.StartsWith(fault.Call + "(")
                     )
                 ),

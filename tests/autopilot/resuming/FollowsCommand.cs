@@ -3,15 +3,15 @@ using Core.SaveLoad.Format;
 
 namespace Autopilot.Resuming;
 
-/// <summary>Tells whether one save goes on from another, as a game played from the earlier one saves it: never a new game.</summary>
-internal static class FollowsCommand
+/// <summary>Tells whether one save goes on from another, and is not a new game put in its place.</summary>
+public static class FollowsCommand
 {
     private const string Usage = """
         follows LATER EARLIER   succeeds if the later save goes on from the earlier one: the same character, in the same
                                 level with no tile closed again and no experience lost, or in a later level
         """;
 
-    public static int Run(Arguments args)
+    internal static int Run(Arguments args)
     {
         if (args.Words is not [var later, var earlier] || args.Has("help"))
         {
@@ -26,7 +26,7 @@ internal static class FollowsCommand
     }
 
     /// <returns>What the later save has lost of the earlier one, or null if nothing.</returns>
-    private static string? Lost(SaveData later, SaveData earlier)
+    public static string? Lost(SaveData later, SaveData earlier)
     {
         var (laterPlayer, earlierPlayer) = (later.PlayerSaveData, earlier.PlayerSaveData);
         if (laterPlayer.Gender != earlierPlayer.Gender)
@@ -40,16 +40,13 @@ internal static class FollowsCommand
             return laterLevel > earlierLevel ? null : $"it is in level {laterLevel}, not {earlierLevel}.";
         }
 
-        var closed = earlier
-            .WorldSaveData.WorldTilesSaveData.Tiles.Where(tile =>
-                tile.IsOpened
-                && later.WorldSaveData.WorldTilesSaveData.GetDataById(tile.Identifier) is not { IsOpened: true }
-            )
-            .Select(tile => tile.Identifier)
-            .ToList();
-        if (closed.Count > 0)
+        var opened = earlier.WorldSaveData.WorldTilesSaveData.Tiles.Where(tile => tile.IsOpened).ToList();
+        var closed = opened.Count(tile =>
+            later.WorldSaveData.WorldTilesSaveData.GetDataById(tile.Identifier) is not { IsOpened: true }
+        );
+        if (closed > 0)
         {
-            return $"{closed.Count} tiles are closed again: {string.Join(", ", closed)}.";
+            return $"{closed} of the {opened.Count} tiles that were open are closed again.";
         }
 
         var (laterExperience, earlierExperience) = (Experience(laterPlayer), Experience(earlierPlayer));

@@ -157,6 +157,7 @@ internal sealed class FaultTrial(string scratch)
         Console.WriteLine(
             $"{listed.Count} calls on the data folder's paths, with the most that one thread makes: {string.Join(", ", listed.Select(call => $"{call.Key.Call} x{call.Value} on {Shown(call.Key.Name)}"))}."
         );
+
         // The play opens no tile, so it records no analytics event: the log's calls are failed where a game makes them.
         var untouched = Names
             .SkipLast(1)

@@ -20,10 +20,11 @@ internal static class Program
                 ["play", .. var rest] => PlayCommand.Run(new Arguments(rest)),
                 ["wander", .. var rest] => WanderCommand.Run(new Arguments(rest)),
                 ["resume", .. var rest] => ResumeCommand.Run(new Arguments(rest)),
+                ["follows", .. var rest] => FollowsCommand.Run(new Arguments(rest)),
                 ["bench", .. var rest] => BenchCommand.Run(new Arguments(rest)),
                 ["endure", .. var rest] => EndureCommand.Run(new Arguments(rest)),
                 ["view", .. var rest] => ViewCommand.Run(new Arguments(rest)),
-                _ => throw new UsageException("Commands: play, wander, resume, bench, endure, view"),
+                _ => throw new UsageException("Commands: play, wander, resume, follows, bench, endure, view"),
             };
         }
         catch (Exception fault) when (fault is UsageException or ContentException or FoulException)

@@ -14,11 +14,12 @@ namespace Autopilot.Enduring;
 /// system's tracer, as a failing disk, a network folder or a signal can; and requires that none of them costs the save.
 /// </summary>
 /// <remarks>
-/// A first launch lists the calls that a game makes on the folder from a save, through a few saves of play, to a quit.
-/// Then each call, at its first, its second and its last occurrence in a thread, fails with an I/O error, for room on the disk
-/// where it writes, and is interrupted where it can wait. The tracer counts only the calls on the folder's own paths,
-/// so the failure falls on the game's files and never on the runtime's. It counts each thread's calls apart: the failure
-/// falls on that occurrence in every thread that makes as many.
+/// A first launch lists the calls that a game makes on each of the folder's paths from a save, through a few saves of
+/// play, to a quit. Then each call on each path, at its first, its second and its last occurrence in a thread, fails
+/// with an I/O error, for room on the disk where it writes, and is interrupted where it can wait. The tracer counts only
+/// the calls on that one path, so the failure falls on the game's file and never on the runtime's or another of the
+/// folder's. It counts each thread's calls apart: the failure falls on that occurrence in every thread that makes as
+/// many.
 /// </remarks>
 internal sealed class FaultTrial(string scratch)
 {
@@ -66,13 +67,32 @@ internal sealed class FaultTrial(string scratch)
     ];
 
     /// <summary>
-    /// The quick form: each kind of call that the game makes on the folder, and each kind of failure. Of each kind, the
-    /// first of its calls that the game makes is failed.
+    /// Calls that carry a file's bytes to the disk. One that fails can leave the file short, which no later flush of the
+    /// same file mends: a disk that refused a flush may take the next one with the bytes lost.
+    /// </summary>
+    private static readonly HashSet<string> Carrying =
+    [
+        "write",
+        "pwrite64",
+        "writev",
+        "pwritev",
+        "pwritev2",
+        "ftruncate",
+        "fallocate",
+        "fsync",
+        "fdatasync",
+    ];
+
+    /// <summary>The data folder's own paths, by their names in it; the folder itself is the empty name.</summary>
+    private static readonly string[] Names = ["", "Save.dat.tmp", "Save.dat", "Whistlestop.lock", "analytics.jsonl"];
+
+    /// <summary>
+    /// The quick form: each kind of call that the game makes on each of the folder's paths, with a failure of its kind.
+    /// Of each kind, the first of its calls that the game makes on the path is failed.
     /// </summary>
     private static readonly (string[] Calls, int Occurrence, string Error)[] Sample =
     [
         (["lstat", "newfstatat", "stat", "statx"], 1, "EIO"),
-        (["statx"], 1, "EIO"),
         (["openat", "open"], 1, "EINTR"),
         (["flock"], 1, "EINTR"),
         (["pread64", "read"], 1, "EIO"),
@@ -102,12 +122,15 @@ internal sealed class FaultTrial(string scratch)
     private int _wood;
     private byte[] _progress = [];
 
-    /// <summary>A call, which of its calls on the folder fails, and with what.</summary>
-    private sealed record Fault(string Call, int Occurrence, string Error)
+    /// <summary>
+    /// A call, the name of the path in the data folder that it is made on, which of its calls on that path fails, and
+    /// with what.
+    /// </summary>
+    private sealed record Fault(string Name, string Call, int Occurrence, string Error)
     {
         public bool IsInterruption => Error == "EINTR";
 
-        public override string ToString() => $"{Call} #{Occurrence} {Error}";
+        public override string ToString() => $"{Call} #{Occurrence} on {Shown(Name)} {Error}";
     }
 
     /// <param name="isQuick">Whether to fail only a sample of the calls.</param>
@@ -132,9 +155,17 @@ internal sealed class FaultTrial(string scratch)
 
         var listed = ListCalls();
         Console.WriteLine(
-            $"{listed.Count} calls on the data folder, with the most that one thread makes: {string.Join(", ", listed.Select(call => $"{call.Key} x{call.Value}"))}."
+            $"{listed.Count} calls on the data folder's paths, with the most that one thread makes: {string.Join(", ", listed.Select(call => $"{call.Key.Call} x{call.Value} on {Shown(call.Key.Name)}"))}."
         );
-        var missing = sample?.Where(kind => !kind.Calls.Any(listed.ContainsKey)).ToList() ?? [];
+
+        // The play opens no tile, so it records no analytics event: the log's calls are failed where a game makes them.
+        var untouched = Names
+            .SkipLast(1)
+            .Where(name => !listed.Keys.Any(call => call.Name == name))
+            .Select(Shown)
+            .ToList();
+        Require(untouched.Count == 0, $"The game made no call on {string.Join(", ", untouched)}.");
+        var missing = sample?.Where(kind => !listed.Keys.Any(call => kind.Calls.Contains(call.Call))).ToList() ?? [];
         Require(
             missing.Count == 0,
             $"The game made none of these calls: {string.Join("; ", missing.Select(kind => string.Join(", ", kind.Calls)))}."
@@ -142,11 +173,15 @@ internal sealed class FaultTrial(string scratch)
 
         List<string> faults = [];
         var (runs, held, unreached) = (0, 0, 0);
-        var chosen = sample?.Select(kind => new Fault(
-            kind.Calls.First(listed.ContainsKey),
-            kind.Occurrence,
-            kind.Error
-        ));
+        var chosen = sample?.SelectMany(kind =>
+            Names
+                .Select(name =>
+                    kind.Calls.FirstOrDefault(call => listed.ContainsKey((name, call))) is { } call
+                        ? new Fault(name, call, kind.Occurrence, kind.Error)
+                        : null
+                )
+                .OfType<Fault>()
+        );
         foreach (var fault in chosen ?? AllFaults(listed))
         {
             var (outcome, failure) = Try(fault);
@@ -165,46 +200,64 @@ internal sealed class FaultTrial(string scratch)
         Require(faults.Count == 0, $"{faults.Count} failures were not held:\n{string.Join('\n', faults)}");
     }
 
-    /// <summary>Plays once under the tracer, and counts each call on the folder.</summary>
-    private Dictionary<string, int> ListCalls()
+    /// <summary>Plays once under the tracer, and counts each call on each of the folder's paths.</summary>
+    private Dictionary<(string Name, string Call), int> ListCalls()
     {
         using var game = new GameProcess(_save);
         var log = Path.Combine(scratch, "listed.log");
-        var outcome = Play(game, Tracer(game, log, "%file,%desc,flock,fsync,fdatasync,rename,renameat2,unlink"), null);
+        var outcome = Play(
+            game,
+            Tracer(game, log, "%file,%desc,flock,fsync,fdatasync,rename,renameat2,unlink", Names),
+            null
+        );
         Require(outcome == "played on", $"Without a failure, the game {outcome}.");
 
         // The tracer counts each thread's calls apart, so a call's occurrences are those of the thread that makes most.
-        Dictionary<string, int> calls = [];
+        Dictionary<(string Name, string Call), int> calls = [];
         foreach (var thread in TracedCalls.Read(log).GroupBy(call => call.Thread))
         {
-            var names = thread
-                .Select(call => call.Call[..Math.Max(0, call.Call.IndexOf('('))])
-                .Where(name => name != "");
-            foreach (var name in names.GroupBy(name => name))
+            var made = thread
+                .Select(call => (Name: NameOf(call.Call), Call: call.Call[..Math.Max(0, call.Call.IndexOf('('))]))
+                .Where(call => call is { Name: not null, Call: not "" })
+                .Select(call => (Name: call.Name!, call.Call));
+            foreach (var call in made.GroupBy(call => call))
             {
-                calls[name.Key] = Math.Max(calls.GetValueOrDefault(name.Key), name.Count());
+                calls[call.Key] = Math.Max(calls.GetValueOrDefault(call.Key), call.Count());
             }
         }
 
         return calls;
     }
 
-    private static IEnumerable<Fault> AllFaults(Dictionary<string, int> listed)
+    /// <summary>
+    /// The name of the first of the folder's paths that a traced call names, in full in quotes or after a file
+    /// descriptor in angle brackets. A rename names the temporary file and the save, and the tracer matches it by the
+    /// first: so it is counted on the temporary file, which comes first here.
+    /// </summary>
+    private static string? NameOf(string call) =>
+        Names.FirstOrDefault(name =>
+            (name == "" ? GameWindow.Title : name) is var leaf
+            && (call.Contains($"/{leaf}\"") || call.Contains($"/{leaf}>"))
+        );
+
+    private static string Shown(string name) => name == "" ? "the folder" : name;
+
+    private static IEnumerable<Fault> AllFaults(Dictionary<(string Name, string Call), int> listed)
     {
-        foreach (var (call, count) in listed)
+        foreach (var ((name, call), count) in listed)
         {
             int[] occurrences = count >= 3 ? [1, 2, count] : [.. Enumerable.Range(1, count)];
             foreach (var occurrence in occurrences)
             {
-                yield return new(call, occurrence, "EIO");
+                yield return new(name, call, occurrence, "EIO");
                 if (Writing.Contains(call))
                 {
-                    yield return new(call, occurrence, "ENOSPC");
+                    yield return new(name, call, occurrence, "ENOSPC");
                 }
 
                 if (Waiting.Contains(call))
                 {
-                    yield return new(call, occurrence, "EINTR");
+                    yield return new(name, call, occurrence, "EINTR");
                 }
             }
         }
@@ -224,7 +277,7 @@ internal sealed class FaultTrial(string scratch)
             outcome = Play(
                 game,
                 [
-                    .. Tracer(game, log, traced),
+                    .. Tracer(game, log, traced, [fault.Name]),
                     "-e",
                     $"inject={fault.Call}:error={fault.Error}:when={fault.Occurrence}",
                 ],
@@ -272,6 +325,11 @@ internal sealed class FaultTrial(string scratch)
         Require(traces.Count == 0, $"A stack trace was written: {string.Join(" | ", traces.Take(3))}");
         if (game.Process.ExitCode == 0)
         {
+            // A run of failures, such as the saves that a failing disk refuses second after second, is one line.
+            Require(
+                lines.Count <= 1,
+                $"The game played on with {lines.Count} lines: {string.Join(" | ", lines.Take(3))}"
+            );
             Require(
                 fault?.IsInterruption != true || lines.Count == 0,
                 $"An interrupted call was told: {string.Join(" | ", lines.Take(3))}"
@@ -369,12 +427,12 @@ internal sealed class FaultTrial(string scratch)
             .PlayerSaveData.InventorySaveData[GameResourceId.Wood]
             .Count.Value;
 
-    /// <summary>The tracer, counting and failing only the calls on the data folder's own paths.</summary>
-    private static List<string> Tracer(GameProcess game, string log, string calls)
+    /// <summary>The tracer, counting and failing only the calls on those of the data folder's paths.</summary>
+    private static List<string> Tracer(GameProcess game, string log, string calls, IEnumerable<string> names)
     {
         List<string> tracer = ["strace", "-f", "-D", "-qq", "--seccomp-bpf", "-y", "-e", "signal=none"];
         tracer.AddRange(["-o", log, "-e", $"trace={calls}"]);
-        foreach (var name in (string[])["", "Save.dat", "Save.dat.tmp", "Whistlestop.lock", "analytics.jsonl"])
+        foreach (var name in names)
         {
             tracer.AddRange(["-P", Path.Join(game.DataFolder, name).TrimEnd('/')]);
         }
@@ -384,8 +442,8 @@ internal sealed class FaultTrial(string scratch)
 
     /// <summary>
     /// Requires that a write whose call failed was not put in the save's place: before the next rename of the temporary
-    /// file comes a new write, a flush of it that landed, or, for an interrupted call, the same call again; unless the
-    /// call came after the file had been flushed.
+    /// file comes a new write, a flush of it that landed where the failed call carried none of its bytes, or, for an
+    /// interrupted call, the same call again; unless the call came after the file had been flushed.
     /// </summary>
     private static void RequireFailedWriteKept(string log, Fault fault)
     {
@@ -411,7 +469,7 @@ internal sealed class FaultTrial(string scratch)
                     && !call.Contains("= -1")
                     && (
                         call.StartsWith("openat(")
-                        || IsFlushOfTemporary(call)
+                        || IsFlushOfTemporary(call) && !Carrying.Contains(fault.Call)
                         || fault.IsInterruption && call.StartsWith(fault.Call + "(")
                     )
                 ),

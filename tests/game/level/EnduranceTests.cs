@@ -2,9 +2,11 @@ using System.Diagnostics;
 using System.Globalization;
 using Autopilot.Enduring;
 using Autopilot.Playing;
+using Autopilot.Resuming;
 using Characters;
 using CharacterSelection;
 using Core.SaveLoad;
+using Core.SaveLoad.Data;
 using Engine.Input;
 using Game.Tests.Support;
 using Quests.Data;
@@ -108,6 +110,27 @@ public sealed class EnduranceTests
 
         Assert.Equal(0, Controls.Current.RawAxis("Horizontal"));
         game.PlayUntil(() => game.Level.Quest == QuestId.HelpNPC);
+    }
+
+    [Fact]
+    public void A_save_goes_on_from_the_earlier_saves_of_its_game_and_a_new_game_from_none()
+    {
+        var (early, late) = (SaveAt(QuestId.UnlockTile), SaveAt(QuestId.ReturnToTrain));
+        var newGame = new SaveData { PlayerSaveData = { Gender = late.PlayerSaveData.Gender } };
+        var otherCharacter = SaveAt(QuestId.ReturnToTrain);
+        otherCharacter.PlayerSaveData.Gender = CharacterGender.Female;
+
+        Assert.Null(FollowsCommand.Lost(late, late));
+        Assert.Null(FollowsCommand.Lost(late, early));
+        Assert.Contains("closed again", FollowsCommand.Lost(early, late));
+        Assert.Contains("closed again", FollowsCommand.Lost(newGame, late));
+        Assert.Contains("plays Female", FollowsCommand.Lost(otherCharacter, late));
+
+        static SaveData SaveAt(QuestId quest)
+        {
+            using var game = TestGame.Launch(quest);
+            return game.SaveOnDisk;
+        }
     }
 
     [Fact]

@@ -16,6 +16,9 @@ internal static class EndureCommand
         endure faults           fails each call that the executable makes on its data folder in turn; needs strace
           --quick               fails only a sample, one of each kind of call and of failure
         endure window           interrupts drags and works the console; needs xdotool, openbox and locales
+        endure launches         launches the executable from a save again and again, each given wood through the console,
+          --times 1000          minimised, restored and told to stop; half of them under the C library's heap checks,
+          --lanes 4             so many side by side, each on a display of its own; needs Xvfb, xdotool and openbox
         """;
 
     public static int Run(Arguments args)
@@ -27,6 +30,7 @@ internal static class EndureCommand
             ["disk"] => DiskTrial.Run,
             ["restarts"] => () => RestartTrial.Run(times ?? 20),
             ["window"] => WindowTrial.Run,
+            ["launches"] => () => LaunchTrial.Run(times ?? 1000, Math.Max((int)(args.Number("lanes") ?? 4), 1)),
             ["faults"] => () => FaultTrial.Run(isQuick: args.Has("quick")),
             _ => null,
         };
@@ -35,7 +39,8 @@ internal static class EndureCommand
             throw new UsageException(Usage);
         }
 
-        if (args.Words is not ["disk"] && Desktop.MissingDisplay() is { } missing)
+        // The launches bring displays of their own.
+        if (args.Words is not (["disk"] or ["launches"]) && Desktop.MissingDisplay() is { } missing)
         {
             throw new UsageException(missing);
         }

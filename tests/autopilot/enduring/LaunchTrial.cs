@@ -22,6 +22,9 @@ internal sealed class LaunchTrial
     /// <summary>After so many launches that did not hold, no more are started.</summary>
     private const int MostFailures = 3;
 
+    /// <summary>Frames drawn after the console's click before the minimise: the one that reads it, and one to spare.</summary>
+    private const int FramesAfterClick = 3;
+
     private static readonly TimeSpan QuitWithin = TimeSpan.FromSeconds(10);
 
     private readonly byte[] _save = OpenIsland.MakeSave();
@@ -119,7 +122,7 @@ internal sealed class LaunchTrial
                         or IOException
             )
         {
-            var exit = game.Process.HasExited ? $"exit code {game.Process.ExitCode}" : "hung";
+            var exit = game.Process.HasExited ? $"exit code {game.Process.ExitCode}" : "still running";
             Keep(game, folder);
             var under = isChecked ? ", under the heap checks" : "";
             return $"Launch {index + 1}{under}, {exit}: {fault.Message.Split('\n')[0]} Kept in {folder.FullName}";
@@ -137,8 +140,14 @@ internal sealed class LaunchTrial
             "The heap checker was not loaded."
         );
 
-        // A window that is not on the screen shows no pixels. It stays down long enough for the game to doze.
+        // The game drops a click that it reads together with a minimise, as it does a press that the minimise cuts
+        // short: the minimise waits for the frames that take the click in.
+        probe.IsRedrawn();
         console.AddWood(Gift);
+        var frames = 0;
+        game.WaitFor("the frames after the click", () => probe.IsRedrawn() && ++frames == FramesAfterClick);
+
+        // A window that is not on the screen shows no pixels. It stays down long enough for the game to doze.
         var window = probe.Window;
         console.Send($"windowminimize {window}");
         game.WaitFor("the window to be minimised", () => probe.ReadCorners() is null);
@@ -156,8 +165,8 @@ internal sealed class LaunchTrial
 
     /// <summary>Copies the data folder beside the dump, and writes down what the game said on standard error.</summary>
     /// <remarks>
-    /// A game that is still running is dumped first: a crash inside the C library's allocator can leave the runtime's
-    /// own dump waiting on the allocator's lock for ever.
+    /// A game that is still running is dumped first, since it may be stuck: a crash inside the C library's allocator
+    /// leaves the runtime's own dump waiting for ever on the allocator's lock.
     /// </remarks>
     private static void Keep(GameProcess game, DirectoryInfo folder)
     {

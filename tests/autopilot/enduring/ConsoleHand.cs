@@ -15,7 +15,9 @@ internal sealed class ConsoleHand(GameProcess game, WindowProbe probe)
 
     private int? _count;
 
-    public static void Send(string commands) => Tool.Run("xdotool", commands.Split(' '));
+    /// <summary>Has the tool make those key and mouse events on the probe's display.</summary>
+    public void Send(string commands) =>
+        Tool.Run("env", [$"DISPLAY={probe.DisplayName}", "xdotool", .. commands.Split(' ')]);
 
     /// <summary>Opens the console unless it is open, and adds that much of the first resource, wood.</summary>
     public void AddWood(int count)

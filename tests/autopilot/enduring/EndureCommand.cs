@@ -19,6 +19,9 @@ internal static class EndureCommand
         endure fonts            launches the game with its font damaged in many ways; needs xdotool
           --times 300
           --seed 1
+        endure launches         launches the executable from a save again and again, each given wood through the console,
+          --times 1000          minimised, restored and told to stop; half of them under the C library's heap checks,
+          --lanes 4             so many side by side, each on a display of its own; needs Xvfb, xdotool and openbox
         """;
 
     public static int Run(Arguments args)
@@ -31,6 +34,7 @@ internal static class EndureCommand
             ["restarts"] => () => RestartTrial.Run(times ?? 20),
             ["window"] => WindowTrial.Run,
             ["fonts"] => () => FontTrial.Run(times ?? 300, (int?)args.Number("seed") ?? 1),
+            ["launches"] => () => LaunchTrial.Run(times ?? 1000, Math.Max((int)(args.Number("lanes") ?? 4), 1)),
             ["faults"] => () => FaultTrial.Run(isQuick: args.Has("quick")),
             _ => null,
         };
@@ -39,7 +43,8 @@ internal static class EndureCommand
             throw new UsageException(Usage);
         }
 
-        if (args.Words is not ["disk"] && DisplayCheck.MissingDisplay() is { } missing)
+        // The launches bring displays of their own.
+        if (args.Words is not (["disk"] or ["launches"]) && DisplayCheck.MissingDisplay() is { } missing)
         {
             throw new UsageException(missing);
         }

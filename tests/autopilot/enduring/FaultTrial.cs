@@ -366,7 +366,7 @@ internal sealed class FaultTrial(string scratch)
             // A player who is shown the character choice instead of the game makes it, as the button asks.
             for (var tap = 0; tap < 3 && probe.Window != 0; tap++)
             {
-                ConsoleHand.Send($"{console.MoveTo(Aboard)} click 1 sleep {ConsoleHand.Beat}");
+                console.Send($"{console.MoveTo(Aboard)} click 1 sleep {ConsoleHand.Beat}");
             }
 
             game.WaitFor("the first save", () => game.HasSaved);

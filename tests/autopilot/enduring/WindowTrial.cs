@@ -72,7 +72,7 @@ internal sealed class WindowTrial : IDisposable
 
     private static void Pause() => Thread.Sleep(TimeSpan.FromSeconds(Beat));
 
-    private static void Send(string commands) => ConsoleHand.Send(commands);
+    private void Send(string commands) => _console.Send(commands);
 
     private void Play()
     {

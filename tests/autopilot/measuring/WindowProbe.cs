@@ -29,15 +29,17 @@ internal sealed class WindowProbe : IDisposable
     // Asking about a window that is not shown yet is an error, which by default ends the process.
     private static readonly ErrorHandler IgnoreErrors = static (_, _) => 0;
 
-    private readonly nint _display = XOpenDisplay(0);
+    private readonly nint _display;
     private readonly string _title;
     private readonly nint _event = Marshal.AllocHGlobal(EventSize);
     private int _damageEvent = -1;
     private nuint _damage;
 
-    public WindowProbe(string title)
+    /// <param name="display">The display's name, such as ":1"; none takes the one that the environment names.</param>
+    public WindowProbe(string title, string? display = null)
     {
         _title = title;
+        _display = XOpenDisplay(display);
         XSetErrorHandler(IgnoreErrors);
     }
 
@@ -45,6 +47,9 @@ internal sealed class WindowProbe : IDisposable
 
     /// <summary>The window's id, or 0 while there is no such window.</summary>
     public nuint Window => field = field == 0 ? Find(Desktop) : field;
+
+    /// <summary>The name of the display that the probe looks at.</summary>
+    public string DisplayName => Marshal.PtrToStringAnsi(XDisplayString(_display))!;
 
     /// <summary>The id of the window behind all others.</summary>
     public nuint Desktop => XDefaultRootWindow(_display);
@@ -144,7 +149,10 @@ internal sealed class WindowProbe : IDisposable
     }
 
     [DllImport(X11)]
-    private static extern nint XOpenDisplay(nint name);
+    private static extern nint XOpenDisplay(string? name);
+
+    [DllImport(X11)]
+    private static extern nint XDisplayString(nint display);
 
     [DllImport(X11)]
     private static extern int XCloseDisplay(nint display);

@@ -28,6 +28,9 @@ internal sealed class GameProcess : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Variables of the environment that each launch is given besides the data folder's.</summary>
+    public Dictionary<string, string> Variables { get; } = [];
+
     public string SavePath => Path.Combine(DataFolder, "Save.dat");
 
     /// <summary>The latest launch.</summary>
@@ -51,13 +54,17 @@ internal sealed class GameProcess : IDisposable
         End();
         _savedAt = File.GetLastWriteTimeUtc(SavePath);
         string[] command = [.. tracer, Repository.GameExecutable];
-        _process = Process.Start(
-            new ProcessStartInfo(command[0], command[1..])
-            {
-                Environment = { ["XDG_DATA_HOME"] = _home.FullName },
-                RedirectStandardError = true,
-            }
-        )!;
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            Environment = { ["XDG_DATA_HOME"] = _home.FullName },
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in Variables)
+        {
+            start.Environment[name] = value;
+        }
+
+        _process = Process.Start(start)!;
         _process.ErrorDataReceived += (_, line) =>
         {
             if (line.Data is not null)

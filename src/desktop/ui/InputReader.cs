@@ -30,6 +30,9 @@ public sealed class InputReader
     /// <summary>A press that outlasts an interruption counts for nothing until it is made anew.</summary>
     private bool _isPressStale;
 
+    /// <summary>Where a click was made that began and ended before the interruption it came with, until it is given.</summary>
+    private Vector2? _heldTap;
+
     /// <summary>Call once before each step.</summary>
     public void Read()
     {
@@ -39,10 +42,27 @@ public sealed class InputReader
         {
             controls.ReleaseAll();
             _isPressStale = true;
+
+            // The click was whole before the window was taken away, and counts. No frame is stepped while the window
+            // is minimised, so it waits there for the first that is, and lands on the interface that it was made on.
+            _heldTap = wasTapped ? PointerNow() : _heldTap;
+            if (!Raylib.IsWindowMinimized())
+            {
+                GiveHeldTap(controls);
+            }
+
             return;
         }
 
-        ReadPointer(controls, wasTapped);
+        if (_heldTap is not null)
+        {
+            GiveHeldTap(controls);
+        }
+        else
+        {
+            ReadPointer(controls, wasTapped);
+        }
+
         ReadKeys(controls);
     }
 
@@ -54,14 +74,24 @@ public sealed class InputReader
         return isInterrupted;
     }
 
+    /// <summary>Presses and lets go at the held click's place, within one frame.</summary>
+    private void GiveHeldTap(Controls controls)
+    {
+        if (_heldTap is { } place)
+        {
+            controls.PointerPosition = place;
+            controls.IsPointerDown = true;
+            controls.IsPointerDown = false;
+            _heldTap = null;
+        }
+    }
+
+    private static Vector2 PointerNow() =>
+        ToInterface(Raylib.GetMousePosition(), Display.Size, Raylib.GetWindowScaleDPI(), WorkArea.MeasuresInPoints);
+
     private void ReadPointer(Controls controls, bool wasTapped)
     {
-        controls.PointerPosition = ToInterface(
-            Raylib.GetMousePosition(),
-            Display.Size,
-            Raylib.GetWindowScaleDPI(),
-            WorkArea.MeasuresInPoints
-        );
+        controls.PointerPosition = PointerNow();
         controls.Scroll = Raylib.GetMouseWheelMove();
 
         bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);

@@ -22,9 +22,6 @@ internal sealed class LaunchTrial
     /// <summary>After so many launches that did not hold, no more are started.</summary>
     private const int MostFailures = 3;
 
-    /// <summary>Frames drawn after the console's click before the minimise: the one that reads it, and one to spare.</summary>
-    private const int FramesAfterClick = 3;
-
     private static readonly TimeSpan QuitWithin = TimeSpan.FromSeconds(10);
 
     private readonly byte[] _save = OpenIsland.MakeSave();
@@ -140,12 +137,9 @@ internal sealed class LaunchTrial
             "The heap checker was not loaded."
         );
 
-        // The game drops a click that it reads together with a minimise, as it does a press that the minimise cuts
-        // short: the minimise waits for the frames that take the click in.
-        probe.IsRedrawn();
+        // The minimise follows the click at once, so that it often comes in the frame that reads the click: a click made
+        // whole before the window went still counts.
         console.AddWood(Gift);
-        var frames = 0;
-        game.WaitFor("the frames after the click", () => probe.IsRedrawn() && ++frames == FramesAfterClick);
 
         // A window that is not on the screen shows no pixels. It stays down long enough for the game to doze.
         var window = probe.Window;

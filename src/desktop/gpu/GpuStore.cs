@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Engine.Files;
 using Engine.Rendering;
 using Engine.UI;
 using Rlgl = Raylib_cs.Rlgl;
@@ -40,6 +42,13 @@ internal sealed class GpuStore : IDisposable
         {
             // Now, behind a fade, rather than in the middle of play; and the memory goes back to the system.
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
+            // So do the pages that the native side freed during the load: its allocator otherwise keeps them between
+            // blocks still in use, some fifteen megabytes of them by the end of a playthrough.
+            if (FileCalls.AreKnown)
+            {
+                TrimNativeHeap(0);
+            }
         }
     }
 
@@ -82,6 +91,10 @@ internal sealed class GpuStore : IDisposable
             Rlgl.UnloadTexture(id);
         }
     }
+
+    /// <summary>Hands the native allocator's free pages back to the system, keeping the given bytes at the top.</summary>
+    [DllImport(FileCalls.LIBRARY, EntryPoint = "malloc_trim")]
+    private static extern int TrimNativeHeap(nuint keep);
 
     private bool IsNew(Texture texture) => !_textures.ContainsKey(texture);
 

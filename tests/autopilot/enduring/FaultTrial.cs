@@ -353,6 +353,12 @@ internal sealed class FaultTrial(string scratch)
         );
         Require(lines.Count == 1, $"The game stopped with {lines.Count} lines: {string.Join(" | ", lines.Take(3))}");
         Require(fault?.IsInterruption != true, $"An interrupted call stopped the game: {lines[0]}");
+
+        // An event that cannot be recorded is dropped: nothing of analytics may hold up play.
+        Require(
+            fault?.Name != AnalyticsLog && !lines[0].Contains(AnalyticsLog),
+            $"A failed analytics write stopped the game: {lines[0]}"
+        );
         RequireWhole(game);
         return $"stopped: {lines[0]}";
     }

@@ -15,16 +15,18 @@ namespace Autopilot.Enduring;
 /// </summary>
 /// <remarks>
 /// A first launch lists the calls that a game makes on each of the folder's paths from a save, through a few saves of
-/// play, to a quit. Then each call on each path, at its first, its second and its last occurrence in a thread, fails
-/// with an I/O error, for room on the disk where it writes, and is interrupted where it can wait. The tracer counts only
-/// the calls on that one path, so the failure falls on the game's file and never on the runtime's or another of the
-/// folder's. It counts each thread's calls apart: the failure falls on that occurrence in every thread that makes as
-/// many.
+/// play, to a quit. The save is taken as the last unit paid for a tile flies, so the game opens that tile as it starts
+/// and records it in the analytics log. Then each call on each path, at its first, its second and its last occurrence
+/// in a thread, fails with an I/O error, for room on the disk where it writes, and is interrupted where it can wait. The
+/// tracer counts only the calls on that one path, so the failure falls on the game's file and never on the runtime's or
+/// another of the folder's. It counts each thread's calls apart: the failure falls on that occurrence in every thread
+/// that makes as many.
 /// </remarks>
 internal sealed class FaultTrial(string scratch)
 {
     private const int Gift = 25;
     private const int Gifts = 2;
+    private const string AnalyticsLog = "analytics.jsonl";
 
     /// <summary>Calls that can fail for want of room.</summary>
     private static readonly HashSet<string> Writing =
@@ -84,7 +86,7 @@ internal sealed class FaultTrial(string scratch)
     ];
 
     /// <summary>The data folder's own paths, by their names in it; the folder itself is the empty name.</summary>
-    private static readonly string[] Names = ["", "Save.dat.tmp", "Save.dat", "Whistlestop.lock", "analytics.jsonl"];
+    private static readonly string[] Names = ["", "Save.dat.tmp", "Save.dat", "Whistlestop.lock", AnalyticsLog];
 
     /// <summary>
     /// The quick form: each kind of call that the game makes on each of the folder's paths, with a failure of its kind.
@@ -118,9 +120,12 @@ internal sealed class FaultTrial(string scratch)
     /// <summary>The character choice's "All aboard!"; in play, only the sea shows there.</summary>
     private static readonly (int X, int Y) Aboard = (270, 885);
 
-    private readonly byte[] _save = OpenIsland.MakeSave();
+    private readonly (byte[] Paid, byte[] Opened) _saves = OpenIsland.MakeSaveOfLastPayment();
     private int _wood;
-    private byte[] _progress = [];
+
+    /// <summary>The progress in the save started from, and in a game from it once the paid tile has opened.</summary>
+    private byte[] _paid = [],
+        _opened = [];
 
     /// <summary>
     /// A call, the name of the path in the data folder that it is made on, which of its calls on that path fails, and
@@ -149,21 +154,19 @@ internal sealed class FaultTrial(string scratch)
 
     private void Run((string[] Calls, int Occurrence, string Error)[]? sample)
     {
-        var start = SaveReader.Read(_save);
+        var start = SaveReader.Read(_saves.Paid);
         _wood = start.PlayerSaveData.InventorySaveData[GameResourceId.Wood].Count.Value;
-        _progress = Progress(start);
+        _paid = Progress(start);
+        var opened = SaveReader.Read(_saves.Opened);
+        opened.PlayerSaveData.InventorySaveData[GameResourceId.Wood].Count.Value = _wood;
+        _opened = Progress(opened);
 
         var listed = ListCalls();
         Console.WriteLine(
             $"{listed.Count} calls on the data folder's paths, with the most that one thread makes: {string.Join(", ", listed.Select(call => $"{call.Key.Call} x{call.Value} on {Shown(call.Key.Name)}"))}."
         );
 
-        // The play opens no tile, so it records no analytics event: the log's calls are failed where a game makes them.
-        var untouched = Names
-            .SkipLast(1)
-            .Where(name => !listed.Keys.Any(call => call.Name == name))
-            .Select(Shown)
-            .ToList();
+        var untouched = Names.Where(name => !listed.Keys.Any(call => call.Name == name)).Select(Shown).ToList();
         Require(untouched.Count == 0, $"The game made no call on {string.Join(", ", untouched)}.");
         var missing = sample?.Where(kind => !listed.Keys.Any(call => kind.Calls.Contains(call.Call))).ToList() ?? [];
         Require(
@@ -203,7 +206,7 @@ internal sealed class FaultTrial(string scratch)
     /// <summary>Plays once under the tracer, and counts each call on each of the folder's paths.</summary>
     private Dictionary<(string Name, string Call), int> ListCalls()
     {
-        using var game = new GameProcess(_save);
+        using var game = new GameProcess(_saves.Paid);
         var log = Path.Combine(scratch, "listed.log");
         var outcome = Play(
             game,
@@ -267,7 +270,7 @@ internal sealed class FaultTrial(string scratch)
     /// <returns>How the game took it, or none if the call never came; and what went wrong, if anything did.</returns>
     private (string? Outcome, string? Failure) Try(Fault fault)
     {
-        using var game = new GameProcess(_save);
+        using var game = new GameProcess(_saves.Paid);
         var log = Path.Combine(scratch, $"{fault}.log".Replace(' ', '-'));
         string? outcome = null;
         try
@@ -325,9 +328,11 @@ internal sealed class FaultTrial(string scratch)
         Require(traces.Count == 0, $"A stack trace was written: {string.Join(" | ", traces.Take(3))}");
         if (game.Process.ExitCode == 0)
         {
-            // A run of failures, such as the saves that a failing disk refuses second after second, is one line.
+            // A run of failures, such as the saves that a failing disk refuses second after second, is one line. The
+            // analytics log tells its own: a call failed in two threads can fail both the save and an event.
+            var logLines = lines.Count(line => line.Contains(AnalyticsLog));
             Require(
-                lines.Count <= 1,
+                logLines <= 1 && lines.Count - logLines <= 1,
                 $"The game played on with {lines.Count} lines: {string.Join(" | ", lines.Take(3))}"
             );
             Require(
@@ -348,6 +353,12 @@ internal sealed class FaultTrial(string scratch)
         );
         Require(lines.Count == 1, $"The game stopped with {lines.Count} lines: {string.Join(" | ", lines.Take(3))}");
         Require(fault?.IsInterruption != true, $"An interrupted call stopped the game: {lines[0]}");
+
+        // An event that cannot be recorded is dropped: nothing of analytics may hold up play.
+        Require(
+            fault?.Name != AnalyticsLog && !lines[0].Contains(AnalyticsLog),
+            $"A failed analytics write stopped the game: {lines[0]}"
+        );
         RequireWhole(game);
         return $"stopped: {lines[0]}";
     }
@@ -385,21 +396,30 @@ internal sealed class FaultTrial(string scratch)
         Require(code == 0, $"The game ended with exit code {code} when told to stop.");
     }
 
-    /// <summary>Launches without failures, and requires that the game goes on from the save on disk.</summary>
-    private static void Resume(GameProcess game)
+    /// <summary>
+    /// Launches without failures, and requires that the game goes on from the save on disk: the same game, with the paid
+    /// tile opened if it was not.
+    /// </summary>
+    private void Resume(GameProcess game)
     {
-        var (before, lines) = (Progress(SaveReader.Read(File.ReadAllBytes(game.SavePath))), game.Lines.Count);
+        var (before, lines) = (SavedProgress(game), game.Lines.Count);
         game.Launch();
         game.WaitFor("a later launch to go on from the save", () => game.HasSaved);
-        Require(
-            Progress(SaveReader.Read(File.ReadAllBytes(game.SavePath))).SequenceEqual(before),
-            "A later launch did not go on from the save."
-        );
+        Require(SavedProgress(game).SequenceEqual(before), "A later launch did not go on from the save.");
+        if (before.SequenceEqual(_paid))
+        {
+            // The save as the game hands over control comes before the tile opens.
+            game.WaitFor("a later launch to open the paid tile", () => SavedProgress(game).SequenceEqual(_opened));
+        }
+
         Require(game.Quit(QuitWithin) == 0, "A later launch did not stop cleanly.");
         RequireNone([.. game.Lines.Skip(lines)]);
     }
 
-    /// <summary>Requires that the save on disk loads and holds the game that was played: never a new one.</summary>
+    /// <summary>
+    /// Requires that the save on disk loads and holds the game that was played: never a new one. That is the save
+    /// started from, as the game writes it again when it hands over control, or the game with the paid tile opened.
+    /// </summary>
     private void RequireWhole(GameProcess game)
     {
         SaveData save;
@@ -417,9 +437,16 @@ internal sealed class FaultTrial(string scratch)
             wood >= _wood && wood <= _wood + Gifts * Gift && (wood - _wood) % Gift == 0,
             $"The save on disk holds {wood} wood, where {_wood} were saved."
         );
+        var played = Progress(save);
         save.PlayerSaveData.InventorySaveData[GameResourceId.Wood].Count.Value = _wood;
-        Require(Progress(save).SequenceEqual(_progress), "The save on disk is not the game that was played.");
+        Require(
+            played.SequenceEqual(_paid) || Progress(save).SequenceEqual(_opened),
+            "The save on disk is not the game that was played."
+        );
     }
+
+    private static byte[] SavedProgress(GameProcess game) =>
+        Progress(SaveReader.Read(File.ReadAllBytes(game.SavePath)));
 
     private static int SavedWood(GameProcess game) =>
         SaveReader
@@ -497,7 +524,7 @@ internal sealed class FaultTrial(string scratch)
         return isSeen();
     }
 
-    // The play time and the events are all that a launch may change besides the wood.
+    // The play time and the events are all that a launch may change besides the wood and the paid tile.
     private static byte[] Progress(SaveData save)
     {
         save.WorldSaveData.AnalyticsData = new();

@@ -1,6 +1,8 @@
 using Autopilot.Playing;
 using Autopilot.Running;
+using Core.SaveLoad;
 using Quests.Data;
+using WorldCore.Tiles;
 
 namespace Autopilot.Measuring;
 
@@ -19,17 +21,36 @@ internal static class OpenIsland
         return run.Save!;
     }
 
+    /// <summary>
+    /// Plays a new game to every tile open but the last, and pays for that one until its last unit is in flight; and
+    /// saves there, as a save can fall. A game from that save opens the tile as it starts.
+    /// </summary>
+    /// <returns>That save, and the one that a game from it comes to.</returns>
+    public static (byte[] Paid, byte[] Opened) MakeSaveOfLastPayment()
+    {
+        byte[] paid;
+        using (var run = new GameRun(new RunOptions()))
+        {
+            var (pilot, order) = run.PlayToFreePlay();
+            order[..^1].ForEach(pilot.Open);
+            run.Stand(SettleSeconds);
+            var level = Level.Current!;
+            var storage = level.Island.UnlockerOf(order[^1]).Storage;
+            pilot.Pursue(() => level.Open(order[^1]), storage.IsFull);
+            level.Get<IDataSaver>().ForceSave();
+            paid = run.Save!;
+        }
+
+        using var resumed = new GameRun(new RunOptions { Save = paid });
+        resumed.Resume();
+        return (paid, resumed.Save!);
+    }
+
     /// <summary>Plays a new game that far.</summary>
     public static void PlayToOpenIsland(this GameRun run)
     {
-        var pilot = new Pilot(run);
-        pilot.PlayUntil(() => Level.Current is { Quest: QuestId.ReturnToTrain, IsFreePlay: true });
-        var level = Level.Current!;
-        foreach (var tile in level.Island.OpeningOrder)
-        {
-            pilot.Pursue(() => level.Open(tile), () => tile.TileData.IsOpened);
-        }
-
+        var (pilot, order) = run.PlayToFreePlay();
+        order.ForEach(pilot.Open);
         run.Stand(SettleSeconds);
     }
 
@@ -39,6 +60,18 @@ internal static class OpenIsland
         new Pilot(run).Pursue(() => new Goal("resume"), () => Level.Current is { IsFreePlay: true });
         run.Stand(SettleSeconds);
     }
+
+    /// <summary>Follows the quests until only the train is left to board.</summary>
+    /// <returns>The pilot, and the order in which the tiles can be opened.</returns>
+    private static (Pilot Pilot, List<WorldTile> Order) PlayToFreePlay(this GameRun run)
+    {
+        var pilot = new Pilot(run);
+        pilot.PlayUntil(() => Level.Current is { Quest: QuestId.ReturnToTrain, IsFreePlay: true });
+        return (pilot, [.. Level.Current!.Island.OpeningOrder]);
+    }
+
+    private static void Open(this Pilot pilot, WorldTile tile) =>
+        pilot.Pursue(() => Level.Current!.Open(tile), () => tile.TileData.IsOpened);
 
     public static void Stand(this GameRun run, float seconds)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Files;
 
@@ -77,6 +78,78 @@ public static class FileCalls
         file.Flush();
         var error = Retried(() => Sync((int)file.SafeFileHandle.DangerousGetHandle()));
         if (error != 0)
+        {
+            throw Failure(error, null);
+        }
+    }
+
+    /// <summary>Reads from a place in the file, without the runtime's seek, whose failure it takes for a file that cannot seek.</summary>
+    /// <returns>How many bytes were read: fewer only at the file's end.</returns>
+    public static int ReadAt(SafeFileHandle file, byte[] bytes, long offset)
+    {
+        if (!AreKnown)
+        {
+            return RandomAccess.Read(file, bytes, offset);
+        }
+
+        var (read, count) = (0, (nint)0);
+        do
+        {
+            var error = Retried(() =>
+                (int)Math.Sign(count = ReadAtOffset(file, ref bytes[read], (nuint)(bytes.Length - read), offset + read))
+            );
+            if (error != 0)
+            {
+                throw Failure(error, null);
+            }
+
+            read += (int)count;
+        } while (count > 0 && read < bytes.Length);
+
+        return read;
+    }
+
+    /// <summary>Writes all of the bytes at a place in the file, without the runtime's seek.</summary>
+    public static void WriteAt(SafeFileHandle file, byte[] bytes, long offset)
+    {
+        if (!AreKnown)
+        {
+            RandomAccess.Write(file, bytes, offset);
+            return;
+        }
+
+        for (var written = 0; written < bytes.Length; )
+        {
+            var count = (nint)0;
+            var error = Retried(() =>
+                (int)
+                    Math.Sign(
+                        count = WriteAtOffset(
+                            file,
+                            in bytes[written],
+                            (nuint)(bytes.Length - written),
+                            offset + written
+                        )
+                    )
+            );
+            if (error != 0)
+            {
+                throw Failure(error, null);
+            }
+
+            written += (int)count;
+        }
+    }
+
+    /// <summary>Cuts the file short, or lengthens it with zeros.</summary>
+    public static void SetLength(SafeFileHandle file, long length)
+    {
+        var error = AreKnown ? Retried(() => Truncate(file, length)) : 0;
+        if (!AreKnown)
+        {
+            RandomAccess.SetLength(file, length);
+        }
+        else if (error != 0)
         {
             throw Failure(error, null);
         }
@@ -180,6 +253,15 @@ public static class FileCalls
 
     [DllImport(LIBRARY, EntryPoint = "open", SetLastError = true)]
     private static extern int Open(string path, int flags);
+
+    [DllImport(LIBRARY, EntryPoint = "pread", SetLastError = true)]
+    private static extern nint ReadAtOffset(SafeFileHandle file, ref byte bytes, nuint count, long offset);
+
+    [DllImport(LIBRARY, EntryPoint = "pwrite", SetLastError = true)]
+    private static extern nint WriteAtOffset(SafeFileHandle file, in byte bytes, nuint count, long offset);
+
+    [DllImport(LIBRARY, EntryPoint = "ftruncate", SetLastError = true)]
+    private static extern int Truncate(SafeFileHandle file, long length);
 
     [DllImport(LIBRARY, EntryPoint = "fsync", SetLastError = true)]
     private static extern int Sync(int handle);

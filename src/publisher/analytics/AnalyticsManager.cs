@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json.Nodes;
 using Engine.Files;
+using Microsoft.Win32.SafeHandles;
 
 namespace OVAnalytics.Analytics;
 
@@ -27,8 +28,9 @@ internal sealed class AnalyticsManager
         try
         {
             using var file = Open();
-            DropUnfinishedLine(file);
-            file.Write(Encoding.UTF8.GetBytes(line.ToJsonString() + '\n'));
+            var end = EndOfWholeLines(file);
+            FileCalls.SetLength(file, end);
+            FileCalls.WriteAt(file, Encoding.UTF8.GetBytes(line.ToJsonString() + '\n'), end);
             _isFailing = false;
         }
         catch (Exception exception)
@@ -44,31 +46,31 @@ internal sealed class AnalyticsManager
         }
     }
 
-    // As the save is: a link could lead to a player's own file, and a pipe or a device is no file to append to.
-    private FileStream Open()
+    // As the save is: a link could lead to a player's own file, and a pipe or a device is no file to append to. Read and
+    // written at places of its own, so that no seek, which the runtime would take the failure of for a file that cannot
+    // seek, hides the disk's true reason.
+    private SafeFileHandle Open()
     {
         // Nor into a data folder made anew that this copy does not hold.
         App.DataFolderHold?.Confirm();
         FileCalls.MakeFolder(App.DataFolder);
-        return PathEntry.IsFile(_filePath)
-            ? new FileStream(_filePath, FileMode.Open, FileAccess.ReadWrite, FileShare.Read)
-            : new FileStream(_filePath, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.Read);
+        var mode = PathEntry.IsFile(_filePath) ? FileMode.Open : FileMode.CreateNew;
+        return File.OpenHandle(_filePath, mode, FileAccess.ReadWrite, FileShare.Read);
     }
 
     // A full disk can cut a line short, and the stump would spoil the line that follows it.
-    private static void DropUnfinishedLine(FileStream file)
+    private static long EndOfWholeLines(SafeFileHandle file)
     {
-        var end = file.Length;
+        var letter = new byte[1];
+        var end = RandomAccess.GetLength(file);
         for (; end > 0; end--)
         {
-            file.Position = end - 1;
-            if (file.ReadByte() == '\n')
+            if (FileCalls.ReadAt(file, letter, end - 1) == 1 && letter[0] == '\n')
             {
                 break;
             }
         }
 
-        file.SetLength(end);
-        file.Position = end;
+        return end;
     }
 }

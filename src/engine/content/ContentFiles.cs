@@ -116,7 +116,7 @@ internal sealed class ContentFiles(string folder)
             var why =
                 exception is UnauthorizedAccessException
                     ? "permission denied"
-                    : exception.Message.Replace($" : '{path}'", "").TrimEnd('.');
+                    : Log.Reason(exception, path).TrimEnd('.');
             throw new ContentException($"The content {kind} {path} cannot be read: {why}.");
         }
     }

@@ -18,6 +18,9 @@ public static class Log
         return line.EndsWith('.') ? line : line + '.';
     }
 
+    /// <summary>The reason, less the runtime's own naming of the file at its end, for a line that names the file itself.</summary>
+    public static string Reason(Exception exception, string path) => Reason(exception).Replace($" : '{path}'", "");
+
     /// <summary>A line as it may leave the game: every control character in it, a line break above all, written as an escape.</summary>
     /// <remarks>A path or a name can hold any of them; written as they are, they would break the line or garble it.</remarks>
     public static string Printable(string line)

@@ -72,7 +72,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         {
             // The file may be perfectly sound, so starting a new game over it would lose real progress.
             throw new IOException(
-                $"The game cannot start: the save file {_filePath} cannot be opened. {Log.Reason(exception)}",
+                $"The game cannot start: the save file {_filePath} cannot be opened. {Log.Reason(exception, _filePath)}",
                 exception
             );
         }
@@ -95,7 +95,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
             // A new game over it would replace it at the first save, so it stays as it is and the game goes no further.
             var name = freePath is null ? "" : $" as {freePath}";
             throw new IOException(
-                $"The game cannot start: the save file {_filePath} is damaged and cannot be set aside{name}. {Log.Reason(exception)}",
+                $"The game cannot start: the save file {_filePath} is damaged and cannot be set aside{name}. {Log.Reason(exception, _filePath)}",
                 exception
             );
         }
@@ -124,7 +124,7 @@ public sealed class BinarySaveLoadSystem : ISaveLoadSystem, IDisposable
         catch (IOException exception)
         {
             throw new IOException(
-                $"The game cannot start: the save file {_filePath} cannot be looked at. {Log.Reason(exception)}",
+                $"The game cannot start: the save file {_filePath} cannot be looked at. {Log.Reason(exception, _filePath)}",
                 exception
             );
         }

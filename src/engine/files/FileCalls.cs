@@ -92,9 +92,9 @@ public static class FileCalls
             return RandomAccess.Read(file, bytes, offset);
         }
 
-        var (read, count) = (0, (nint)0);
-        do
+        for (var read = 0; read < bytes.Length; )
         {
+            var count = (nint)0;
             var error = Retried(() =>
                 (int)Math.Sign(count = ReadAtOffset(file, ref bytes[read], (nuint)(bytes.Length - read), offset + read))
             );
@@ -103,10 +103,15 @@ public static class FileCalls
                 throw Failure(error, null);
             }
 
-            read += (int)count;
-        } while (count > 0 && read < bytes.Length);
+            if (count == 0)
+            {
+                return read;
+            }
 
-        return read;
+            read += (int)count;
+        }
+
+        return bytes.Length;
     }
 
     /// <summary>Writes all of the bytes at a place in the file, without the runtime's seek.</summary>

@@ -83,7 +83,8 @@ public static class FileCalls
         }
     }
 
-    /// <summary>Reads from a place in the file, without the runtime's seek, whose failure it takes for a file that cannot seek.</summary>
+    /// <summary>Reads from a place in the file, without the runtime's seek, whose failure it takes for a file that cannot
+    /// seek.</summary>
     /// <returns>How many bytes were read: fewer only at the file's end.</returns>
     public static int ReadAt(SafeFileHandle file, byte[] bytes, long offset)
     {

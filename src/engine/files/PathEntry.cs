@@ -15,6 +15,8 @@ public static class PathEntry
     private const int NO_FOLLOW = 0x100;
     private const int OF_THE_HANDLE = 0x1000;
     private const uint TYPE_AND_NUMBER = 0x1 | 0x100;
+    private const uint SIZE = 0x200;
+    private const int SIZE_OFFSET = 40;
     private const int MODE_OFFSET = 28;
     private const int NUMBER_OFFSET = 32;
     private const int DEVICE_OFFSET = 136;
@@ -84,6 +86,21 @@ public static class PathEntry
 
     /// <summary>The file that a handle has open.</summary>
     /// <exception cref="IOException">The system cannot tell.</exception>
+    /// <summary>How many bytes the open file holds, asked of the file itself: the runtime would seek to learn whether it
+    /// may, and take a failed seek for a file that cannot.</summary>
+    /// <exception cref="IOException">The file cannot be looked at.</exception>
+    public static long LengthOf(SafeFileHandle handle)
+    {
+        if (!FileCalls.AreKnown)
+        {
+            return RandomAccess.GetLength(handle);
+        }
+
+        var status = new byte[256];
+        var error = FileCalls.Retried(() => Statx((int)handle.DangerousGetHandle(), "", OF_THE_HANDLE, SIZE, status));
+        return error == 0 ? BitConverter.ToInt64(status, SIZE_OFFSET) : throw FileCalls.Failure(error, null);
+    }
+
     public static Status StatusOf(SafeFileHandle handle)
     {
         var status = new byte[256];

@@ -62,7 +62,7 @@ internal sealed class AnalyticsManager
     private static long EndOfWholeLines(SafeFileHandle file)
     {
         var letter = new byte[1];
-        var end = RandomAccess.GetLength(file);
+        var end = PathEntry.LengthOf(file);
         for (; end > 0; end--)
         {
             if (FileCalls.ReadAt(file, letter, end - 1) == 1 && letter[0] == '\n')

@@ -28,14 +28,12 @@ internal sealed class FaultTrial(string scratch)
     private const int Gifts = 2;
     private const string AnalyticsLog = "analytics.jsonl";
 
-    /// <summary>Calls that can fail for want of room.</summary>
-    private static readonly HashSet<string> Writing =
+    /// <summary>
+    /// Calls that carry a file's bytes to the disk. One that fails can leave the file short, which no later flush of the
+    /// same file mends: a disk that refused a flush may take the next one with the bytes lost.
+    /// </summary>
+    private static readonly HashSet<string> Carrying =
     [
-        "open",
-        "openat",
-        "creat",
-        "mkdir",
-        "mkdirat",
         "write",
         "pwrite64",
         "writev",
@@ -45,11 +43,22 @@ internal sealed class FaultTrial(string scratch)
         "fallocate",
         "fsync",
         "fdatasync",
+    ];
+
+    /// <summary>Calls that can fail for want of room.</summary>
+    private static readonly HashSet<string> Writing =
+    [
+        "open",
+        "openat",
+        "creat",
+        "mkdir",
+        "mkdirat",
         "rename",
         "renameat",
         "renameat2",
         "link",
         "linkat",
+        .. Carrying,
     ];
 
     /// <summary>Calls that can wait, and so be interrupted by a signal.</summary>
@@ -64,23 +73,6 @@ internal sealed class FaultTrial(string scratch)
         "write",
         "pwrite64",
         "writev",
-        "fsync",
-        "fdatasync",
-    ];
-
-    /// <summary>
-    /// Calls that carry a file's bytes to the disk. One that fails can leave the file short, which no later flush of the
-    /// same file mends: a disk that refused a flush may take the next one with the bytes lost.
-    /// </summary>
-    private static readonly HashSet<string> Carrying =
-    [
-        "write",
-        "pwrite64",
-        "writev",
-        "pwritev",
-        "pwritev2",
-        "ftruncate",
-        "fallocate",
         "fsync",
         "fdatasync",
     ];

@@ -23,6 +23,14 @@ internal static class Program
     [MethodImpl(RunsOnce)]
     private static int Main()
     {
+        // In place before the first call into the system, so that even a fault there is one line; and a fault on a
+        // thread of the game's own, such as one that could start no further thread, is one line too.
+        AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
+        {
+            Lines.Say(Lines.StartFailure("go on", (Exception)fault.ExceptionObject));
+            Environment.Exit(1);
+        };
+
         // Short of files, the runtime may not even load what writing a line needs: this asks for nothing more.
         if (SystemLimits.MissingRoom() is { } lacking)
         {
@@ -35,17 +43,9 @@ internal static class Program
             return 1;
         }
 
-        SystemLimits.ReadyToSay();
-
-        // A fault on a thread of the game's own, such as one that could start no further thread, is one line too.
-        AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
-        {
-            Lines.Say(Lines.StartFailure("go on", (Exception)fault.ExceptionObject));
-            Environment.Exit(1);
-        };
-
         try
         {
+            SystemLimits.ReadyToSay();
             return Start();
         }
         catch (Exception fault)

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Engine.Files;
 using Engine.Rendering;
 using Engine.UI;
@@ -93,6 +94,7 @@ internal sealed class GpuStore : IDisposable
     }
 
     /// <summary>Hands the native allocator's free pages back to the system, keeping the given bytes at the top.</summary>
+    [SupportedOSPlatform("linux")]
     [DllImport(FileCalls.LIBRARY, EntryPoint = "malloc_trim")]
     private static extern int TrimNativeHeap(nuint keep);
 

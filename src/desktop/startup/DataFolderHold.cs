@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Engine.Files;
 using Microsoft.Win32.SafeHandles;
 
@@ -90,6 +91,21 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
         {
             return TryHoldElsewhere(path, dataFolder, consequence, out hold, out refusal);
         }
+
+        return TryHoldHere(path, dataFolder, consequence, out hold, out refusal);
+    }
+
+    /// <summary>The hold through the system's own calls, which open no link and wait on no pipe.</summary>
+    [SupportedOSPlatform("linux")]
+    private static bool TryHoldHere(
+        string path,
+        string dataFolder,
+        string consequence,
+        out SafeFileHandle? hold,
+        out string refusal
+    )
+    {
+        (hold, refusal) = (null, "");
 
         // Never through a link, and never waiting on a pipe.
         const int Opening = NoFollow | FileCalls.NON_BLOCKING | FileCalls.CLOSE_ON_EXEC;
@@ -231,6 +247,7 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
         $"Whistlestop cannot hold its data folder {dataFolder}, so it {consequence}: the path is too long for the system.";
 
     /// <summary>Opens a file as the system does, with flags that the runtime's own file API leaves out.</summary>
+    [SupportedOSPlatform("linux")]
     private static SafeFileHandle Open(string path, int flags, int mode, out int error)
     {
         var descriptor = -1;
@@ -238,6 +255,7 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
         return new SafeFileHandle(descriptor, ownsHandle: true);
     }
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(
         FileCalls.LIBRARY,
         EntryPoint = "open",
@@ -246,6 +264,7 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
     )]
     private static partial int OpenFile(string path, int flags, int mode);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(SafeFileHandle handle, int operation);
 }

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using System.Text;
 using Engine.Files;
 
@@ -39,6 +40,7 @@ public static unsafe partial class DisplayCheck
 
     /// <summary>The same for the display of the given name, as <c>DISPLAY</c> gives it.</summary>
     [MethodImpl(Program.RunsOnce)]
+    [SupportedOSPlatform("linux")]
     public static string? MissingDisplay(string? name)
     {
         if (string.IsNullOrEmpty(name))
@@ -76,6 +78,7 @@ public static unsafe partial class DisplayCheck
 
     /// <summary>Why the display of that name turned the game away, from what the library said as it did.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
+    [SupportedOSPlatform("linux")]
     private static string Refusal(string name, string said)
     {
         if (!IsDisplayName(name))
@@ -99,6 +102,7 @@ public static unsafe partial class DisplayCheck
     private static string Unusable(string name, string why) =>
         $"Whistlestop cannot open its window on the display {name}: {why}.";
 
+    [SupportedOSPlatform("linux")]
     private static bool IsDisplayName(string name)
     {
         if (!NativeLibrary.TryLoad(Xcb, out _))
@@ -141,6 +145,7 @@ public static unsafe partial class DisplayCheck
     /// <summary>Runs a call of native code with whatever it writes on standard error taken, and returns that.</summary>
     /// <remarks>Only while nothing else writes there: the process's standard error is moved for the whole call.</remarks>
     [MethodImpl(Program.RunsOnce)]
+    [SupportedOSPlatform("linux")]
     private static string WithStandardErrorCaught(Action call)
     {
         // Where standard error is closed, nothing that the call writes can reach it anyway.
@@ -199,6 +204,7 @@ public static unsafe partial class DisplayCheck
     /// <summary>A request that the display refused, such as drawing on a window that another program destroyed.</summary>
     /// <remarks>The library's own handler would write several lines and end the process; the game ends its loop.</remarks>
     [UnmanagedCallersOnly]
+    [SupportedOSPlatform("linux")]
     private static int OnRequestFault(nint display, nint fault)
     {
         if (DisplayFailure is null)
@@ -242,30 +248,39 @@ public static unsafe partial class DisplayCheck
         public byte Minor;
     }
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial int XGetErrorText(nint display, int code, byte* text, int length);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial delegate* unmanaged<nint, int> XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Xcb, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int xcb_parse_display(string name, out nint host, out int display, out int screen);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "free")]
     private static partial void Free(nint memory);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "pipe2")]
     private static partial int Pipe2(int* descriptors, int flags);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "fcntl")]
     private static partial int Fcntl(int descriptor, int command, int argument);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "dup2")]
     private static partial int Dup2(int from, int to);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "close")]
     private static partial int Close(int descriptor);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "read")]
     private static partial nint Read(int descriptor, byte* buffer, nint count);
 }

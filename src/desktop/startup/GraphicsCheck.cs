@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Whistlestop.Startup;
 
@@ -84,6 +85,7 @@ public static unsafe partial class GraphicsCheck
 
     /// <summary>What keeps a core context of the needed version from being made, or null.</summary>
     [MethodImpl(Program.RunsOnce)]
+    [SupportedOSPlatform("linux")]
     private static string? MissingContext(nint display)
     {
         // What the window asks for: a true-colour, double-buffered frame with a depth buffer, in pairs of name and value.
@@ -137,6 +139,7 @@ public static unsafe partial class GraphicsCheck
     }
 
     [MethodImpl(Program.RunsOnce)]
+    [SupportedOSPlatform("linux")]
     private static string? MissingContext(nint display, nint config)
     {
         delegate* unmanaged<nint, nint, nint, int, int*, nint> create;
@@ -225,35 +228,45 @@ public static unsafe partial class GraphicsCheck
     [UnmanagedCallersOnly]
     private static int IgnoreXError(nint display, nint error) => 0;
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial int XDefaultScreen(nint display);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool glXQueryExtension(nint display, out int errorBase, out int eventBase);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     private static partial nint* glXChooseFBConfig(nint display, int screen, int* attributes, int* count);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     private static partial nint glXGetProcAddressARB(byte* name);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     private static partial nint glXCreatePbuffer(nint display, nint config, int* attributes);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     private static partial void glXDestroyPbuffer(nint display, nint buffer);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool glXMakeContextCurrent(nint display, nint draw, nint read, nint context);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     private static partial void glXDestroyContext(nint display, nint context);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Gl)]
     private static partial byte* glGetString(int name);
 }

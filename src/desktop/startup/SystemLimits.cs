@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Engine.Files;
 
 namespace Whistlestop.Startup;
@@ -67,6 +68,7 @@ public static partial class SystemLimits
     /// and the count of threads, are made apart.
     /// </remarks>
     [MethodImpl(Program.RunsOnce)]
+    [SupportedOSPlatform("linux")]
     private static string? MissingFilesOrThreads()
     {
         // The runtime has raised the limit on files as far as the system lets it.
@@ -114,6 +116,7 @@ public static partial class SystemLimits
         + $"needs {StackNeeded / 1024} KB (ulimit -s).";
 
     [MethodImpl(MethodImplOptions.NoInlining)]
+    [SupportedOSPlatform("linux")]
     private static string TooFewThreads(int left)
     {
         GetLimit(ThreadLimit, out var threads);
@@ -127,7 +130,7 @@ public static partial class SystemLimits
     {
         // Where files are as many as players usually have, nothing that a line needs can fail to load later, and
         // loading it ahead would only hold up the window.
-        if (GetLimit(FileLimit, out var files) != 0 || files.Current < RoomyFiles)
+        if (OperatingSystem.IsLinux() && (GetLimit(FileLimit, out var files) != 0 || files.Current < RoomyFiles))
         {
             LoadWhatSayingNeeds();
         }
@@ -184,7 +187,7 @@ public static partial class SystemLimits
             isOutOfThreads |= cause is OutOfMemoryException or ThreadStartException or TaskSchedulerException;
         }
 
-        if (isOutOfThreads && ThreadsLeft() is not null)
+        if (OperatingSystem.IsLinux() && isOutOfThreads && ThreadsLeft() is not null)
         {
             GetLimit(ThreadLimit, out var threads);
             return $"no more threads can be started: the system lets this player run {threads.Current} at once (ulimit -u).";
@@ -193,6 +196,7 @@ public static partial class SystemLimits
         return null;
     }
 
+    [SupportedOSPlatformGuard("linux")]
     private static bool IsOutOfFiles()
     {
         if (!OperatingSystem.IsLinux())
@@ -276,15 +280,19 @@ public static partial class SystemLimits
         public ulong Most;
     }
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "getrlimit")]
     private static partial int GetLimit(int resource, out Limit limit);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "getuid")]
     private static partial uint GetUserId();
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "open", SetLastError = true)]
     private static partial int OpenFile(ReadOnlySpan<byte> path, int flags, int mode);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(FileCalls.LIBRARY, EntryPoint = "close")]
     private static partial int Close(int descriptor);
 }

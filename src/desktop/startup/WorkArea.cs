@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Whistlestop.Startup;
 
@@ -63,6 +64,7 @@ public static unsafe partial class WorkArea
     }
 
     /// <summary>A property of whole numbers on a window, or null where it has none.</summary>
+    [SupportedOSPlatform("linux")]
     private static long[]? ReadLongs(nint display, nint window, ReadOnlySpan<byte> name)
     {
         nint data = 0;
@@ -104,9 +106,11 @@ public static unsafe partial class WorkArea
         }
     }
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial nint XDefaultRootWindow(nint display);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial nint XInternAtom(
         nint display,
@@ -114,6 +118,7 @@ public static unsafe partial class WorkArea
         [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists
     );
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(DisplayCalls.Library)]
     private static partial int XGetWindowProperty(
         nint display,

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Whistlestop.UI;
 
@@ -13,7 +14,9 @@ internal static unsafe partial class SystemFonts
     /// <summary>The weight asked for, nearest to the game's own heavy letters.</summary>
     private const int Bold = 200;
 
-    private static readonly Lazy<bool> IsReady = new(() => NativeLibrary.TryLoad(Library, out _) && FcInit());
+    private static readonly Lazy<bool> IsReady = new(() =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _) && FcInit()
+    );
 
     /// <summary>The files of the fonts that have the letter, the one that the system prefers first.</summary>
     public static List<string> Having(char letter)
@@ -73,45 +76,57 @@ internal static unsafe partial class SystemFonts
         public nint* Fonts;
     }
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcInit();
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial nint FcPatternCreate();
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial void FcPatternDestroy(nint pattern);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial nint FcCharSetCreate();
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial void FcCharSetDestroy(nint letters);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcCharSetAddChar(nint letters, uint letter);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcCharSetHasChar(nint letters, uint letter);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcPatternAddCharSet(nint pattern, ReadOnlySpan<byte> name, nint letters);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcPatternAddInteger(nint pattern, ReadOnlySpan<byte> name, int value);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
     private static partial bool FcConfigSubstitute(nint config, nint pattern, int kind);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial void FcDefaultSubstitute(nint pattern);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial FontSet* FcFontSort(
         nint config,
@@ -121,12 +136,15 @@ internal static unsafe partial class SystemFonts
         out int result
     );
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial void FcFontSetDestroy(FontSet* fonts);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial int FcPatternGetCharSet(nint pattern, ReadOnlySpan<byte> name, int index, out nint letters);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial int FcPatternGetString(nint pattern, ReadOnlySpan<byte> name, int index, out nint text);
 }

@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Engine.Files;
 
 namespace Engine.Content;
@@ -159,10 +160,37 @@ internal sealed class ContentFiles(string folder)
     /// <summary>Whether a link leads to one of the folders that it is in.</summary>
     private static bool LeadsBack(string link)
     {
+        return FileCalls.AreKnown ? LeadsBackHere(link) : LeadsBackElsewhere(link);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static bool LeadsBackHere(string link)
+    {
         var target = Guard(link, "folder", () => PathEntry.TargetOf(link));
         for (var outer = Path.GetDirectoryName(link); outer is not null; outer = Path.GetDirectoryName(outer))
         {
             if (Guard(outer, "folder", () => PathEntry.TargetOf(outer)) == target)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The same where the system's numbers for a folder are not known: by the path that the link leads to.</summary>
+    private static bool LeadsBackElsewhere(string link)
+    {
+        var target = Guard(link, "folder", () => Directory.ResolveLinkTarget(link, returnFinalTarget: true))?.FullName;
+        if (target is null)
+        {
+            return false;
+        }
+
+        target = Path.TrimEndingDirectorySeparator(target);
+        for (var outer = Path.GetDirectoryName(link); outer is not null; outer = Path.GetDirectoryName(outer))
+        {
+            if (string.Equals(Path.TrimEndingDirectorySeparator(outer), target, StringComparison.OrdinalIgnoreCase))
             {
                 return true;
             }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Files;
@@ -36,6 +37,7 @@ public static class FileCalls
     private const int FOLDER_ONLY = 0x10000;
 
     /// <summary>Whether the calls can be made here: on Linux with its usual C library; elsewhere the runtime's serve.</summary>
+    [SupportedOSPlatformGuard("linux")]
     public static bool AreKnown { get; } = OperatingSystem.IsLinux() && NativeLibrary.TryLoad(LIBRARY, out _);
 
     /// <summary>Makes a call until no signal interrupts it.</summary>
@@ -75,6 +77,12 @@ public static class FileCalls
             return;
         }
 
+        FlushToDiskHere(file);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static void FlushToDiskHere(FileStream file)
+    {
         file.Flush();
         var error = Retried(() => Sync((int)file.SafeFileHandle.DangerousGetHandle()));
         if (error != 0)
@@ -93,6 +101,12 @@ public static class FileCalls
             return RandomAccess.Read(file, bytes, offset);
         }
 
+        return ReadAtHere(file, bytes, offset);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static int ReadAtHere(SafeFileHandle file, byte[] bytes, long offset)
+    {
         for (var read = 0; read < bytes.Length; )
         {
             var count = (nint)0;
@@ -124,6 +138,12 @@ public static class FileCalls
             return;
         }
 
+        WriteAtHere(file, bytes, offset);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static void WriteAtHere(SafeFileHandle file, byte[] bytes, long offset)
+    {
         for (var written = 0; written < bytes.Length; )
         {
             var count = (nint)0;
@@ -150,7 +170,7 @@ public static class FileCalls
     /// <summary>Cuts the file short, or lengthens it with zeros.</summary>
     public static void SetLength(SafeFileHandle file, long length)
     {
-        var error = AreKnown ? Retried(() => Truncate(file, length)) : 0;
+        var error = AreKnown ? TruncateHere(file, length) : 0;
         if (!AreKnown)
         {
             RandomAccess.SetLength(file, length);
@@ -173,6 +193,12 @@ public static class FileCalls
             return;
         }
 
+        FlushFolderHere(folder);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static void FlushFolderHere(string folder)
+    {
         var handle = -1;
         var error = Retried(() => handle = Open(folder, READ_ONLY | FOLDER_ONLY | CLOSE_ON_EXEC));
         if (error is ACCESS or NOT_PERMITTED)
@@ -201,6 +227,12 @@ public static class FileCalls
             return;
         }
 
+        ReplaceHere(from, to);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static void ReplaceHere(string from, string to)
+    {
         var error = Retried(() => Rename(from, to));
         if (error != 0)
         {
@@ -212,7 +244,7 @@ public static class FileCalls
     /// <remarks>The runtime's own takes a failure to look at the folder for a file in its place, or for a missing path.</remarks>
     public static void MakeFolder(string folder)
     {
-        var error = AreKnown ? Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE)) : NO_ENTRY;
+        var error = AreKnown ? MakeDirectoryHere(folder) : NO_ENTRY;
         if (error == NO_ENTRY)
         {
             Directory.CreateDirectory(folder);
@@ -232,6 +264,12 @@ public static class FileCalls
             return;
         }
 
+        RemoveHere(path);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static void RemoveHere(string path)
+    {
         var error = Retried(() => Unlink(path));
         if (error is not (0 or NO_ENTRY))
         {
@@ -242,9 +280,7 @@ public static class FileCalls
     /// <summary>Gives a file another name where nothing stands yet, or throws with the reason why it cannot.</summary>
     public static void Move(string from, string to)
     {
-        var error = AreKnown
-            ? Retried(() => RenameAt(CURRENT_FOLDER, from, CURRENT_FOLDER, to, NO_REPLACE))
-            : UNSUPPORTED_FLAGS;
+        var error = AreKnown ? MoveHere(from, to) : UNSUPPORTED_FLAGS;
 
         // Some file systems cannot refuse to replace in the same step; the runtime's own move checks first.
         if (error == UNSUPPORTED_FLAGS)
@@ -257,33 +293,53 @@ public static class FileCalls
         }
     }
 
+    [SupportedOSPlatform("linux")]
+    private static int TruncateHere(SafeFileHandle file, long length) => Retried(() => Truncate(file, length));
+
+    [SupportedOSPlatform("linux")]
+    private static int MakeDirectoryHere(string folder) => Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE));
+
+    [SupportedOSPlatform("linux")]
+    private static int MoveHere(string from, string to) =>
+        Retried(() => RenameAt(CURRENT_FOLDER, from, CURRENT_FOLDER, to, NO_REPLACE));
+
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "open", SetLastError = true)]
     private static extern int Open(string path, int flags);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "pread", SetLastError = true)]
     private static extern nint ReadAtOffset(SafeFileHandle file, ref byte bytes, nuint count, long offset);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "pwrite", SetLastError = true)]
     private static extern nint WriteAtOffset(SafeFileHandle file, in byte bytes, nuint count, long offset);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "ftruncate", SetLastError = true)]
     private static extern int Truncate(SafeFileHandle file, long length);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "fsync", SetLastError = true)]
     private static extern int Sync(int handle);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "close")]
     private static extern int Close(int handle);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "mkdir", SetLastError = true)]
     private static extern int MakeDirectory(string path, int mode);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "unlink", SetLastError = true)]
     private static extern int Unlink(string path);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "renameat2", SetLastError = true)]
     private static extern int RenameAt(int fromFolder, string from, int toFolder, string to, uint flags);
 
+    [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "rename", SetLastError = true)]
     private static extern int Rename(string from, string to);
 }

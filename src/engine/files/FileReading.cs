@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Files;
@@ -58,6 +59,12 @@ public static class FileReading
             }
         }
 
+        return OpenHere(path);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static SafeFileHandle OpenHere(string path)
+    {
         // Looked at first, so that nothing but a file is opened; where nothing is there, the opening tells why, such as
         // a file on the way where a folder should be.
         _ = IsFile(path);
@@ -96,7 +103,7 @@ public static class FileReading
         if (kind == PathEntry.Kind.Link)
         {
             // A link that leads nowhere is still a link, not an absence.
-            kind = Worded(() => PathEntry.TargetOf(path)?.Kind ?? PathEntry.Kind.Link);
+            kind = KindLedTo(path);
         }
 
         if (kind == wanted || kind == PathEntry.Kind.None)
@@ -107,7 +114,12 @@ public static class FileReading
         throw Mismatch(path, wanted);
     }
 
+    [SupportedOSPlatform("linux")]
+    private static PathEntry.Kind KindLedTo(string link) =>
+        Worded(() => PathEntry.TargetOf(link)?.Kind ?? PathEntry.Kind.Link);
+
     /// <summary>What stands at the path, and for a link what it leads to, in place of what was wanted.</summary>
+    [SupportedOSPlatform("linux")]
     private static IOException Mismatch(string path, PathEntry.Kind wanted)
     {
         var kind = Worded(() => PathEntry.KindOf(path));
@@ -161,6 +173,7 @@ public static class FileReading
         return new IOException(char.ToLowerInvariant(words[0]) + words[1..], error);
     }
 
+    [SupportedOSPlatform("linux")]
     [DllImport(FileCalls.LIBRARY, EntryPoint = "open", SetLastError = true)]
     private static extern int OpenFile(string path, int flags);
 }

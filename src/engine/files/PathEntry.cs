@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Files;
@@ -64,14 +65,17 @@ public static class PathEntry
 
     /// <summary>The entry at the path, not followed if it is a link, or null if there is none.</summary>
     /// <exception cref="IOException">The path cannot be looked at, for a reason other than that nothing is there.</exception>
+    [SupportedOSPlatform("linux")]
     public static Status? StatusOf(string path) => Look(path, NO_FOLLOW);
 
     /// <summary>The entry that the path leads to through any links, or null if it leads nowhere.</summary>
     /// <exception cref="IOException">
     /// The path cannot be followed, such as through a loop of links, for a reason other than that nothing is there.
     /// </exception>
+    [SupportedOSPlatform("linux")]
     public static Status? TargetOf(string path) => Look(path, 0);
 
+    [SupportedOSPlatform("linux")]
     private static Status? Look(string path, int flags)
     {
         var status = new byte[256];
@@ -96,11 +100,18 @@ public static class PathEntry
             return RandomAccess.GetLength(handle);
         }
 
+        return LengthAsked(handle);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static long LengthAsked(SafeFileHandle handle)
+    {
         var status = new byte[256];
         var error = FileCalls.Retried(() => Statx((int)handle.DangerousGetHandle(), "", OF_THE_HANDLE, SIZE, status));
         return error == 0 ? BitConverter.ToInt64(status, SIZE_OFFSET) : throw FileCalls.Failure(error, null);
     }
 
+    [SupportedOSPlatform("linux")]
     public static Status StatusOf(SafeFileHandle handle)
     {
         var status = new byte[256];
@@ -137,6 +148,7 @@ public static class PathEntry
             : Kind.None;
     }
 
+    [SupportedOSPlatform("linux")]
     [DllImport(FileCalls.LIBRARY, EntryPoint = "statx", SetLastError = true)]
     private static extern int Statx(int folder, string path, int flags, uint mask, byte[] status);
 }

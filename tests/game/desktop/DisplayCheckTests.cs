@@ -1,7 +1,10 @@
+using System.Runtime.Versioning;
 using Whistlestop.Startup;
 
 namespace Game.Tests.Desktops;
 
+/// <remarks>The display is reached through the X library, which Linux alone has.</remarks>
+[SupportedOSPlatform("linux")]
 public sealed class DisplayCheckTests
 {
     /// <summary>What DISPLAY holds, and the end of the one line that the game gives up with.</summary>

@@ -1,0 +1,79 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
+using Engine.Files;
+using Whistlestop.Startup;
+
+namespace Game.Tests.Desktops;
+
+/// <remarks>
+/// A call into a library that Linux alone has ends the game on any other system before it can say a word. Each such
+/// binding is marked as Linux's, and the build's platform analysis then refuses every call of one that no check of the
+/// system guards: these tests keep a binding from being added, or left, without its mark.
+/// </remarks>
+public sealed class NativeCallsTests
+{
+    private static readonly Assembly[] Assemblies =
+    [
+        typeof(FileCalls).Assembly,
+        typeof(SystemLimits).Assembly,
+        Assembly.Load("GameCode"),
+        Assembly.Load("Publisher"),
+    ];
+
+    /// <summary>Every binding of the game's, with the library that it calls into.</summary>
+    private static IEnumerable<(MethodInfo Method, string Library)> Bindings() =>
+        from assembly in Assemblies
+        from type in assembly.GetTypes()
+        from method in type.GetMethods(
+            BindingFlags.Static
+                | BindingFlags.Instance
+                | BindingFlags.Public
+                | BindingFlags.NonPublic
+                | BindingFlags.DeclaredOnly
+        )
+        let library = method.GetCustomAttribute<LibraryImportAttribute>()?.LibraryName
+            // The inner call that a generated binding makes is the generator's, and its binding carries the mark.
+            ?? (
+                method.IsDefined(typeof(CompilerGeneratedAttribute)) || method.Name.StartsWith('<')
+                    ? null
+                    : method.GetCustomAttribute<DllImportAttribute>()?.Value
+            )
+        where library is not null
+        select (method, library);
+
+    private static bool IsLinuxOnly(string library) => library.Contains(".so");
+
+    [Fact]
+    public void Every_binding_to_a_library_of_Linux_alone_is_marked_as_Linux_s()
+    {
+        var bindings = Bindings().ToList();
+        var unmarked = bindings
+            .Where(binding => IsLinuxOnly(binding.Library))
+            .Where(binding =>
+                !binding
+                    .Method.GetCustomAttributes<SupportedOSPlatformAttribute>()
+                    .Any(mark => mark.PlatformName == "linux")
+            )
+            .Select(binding => $"{binding.Method.DeclaringType!.Name}.{binding.Method.Name} ({binding.Library})")
+            .ToList();
+
+        // The C library, the X library, its connection library, OpenGL's GLX side and fontconfig are all bound.
+        Assert.Equal(
+            ["libGL.so.1", "libX11.so.6", "libc.so.6", "libfontconfig.so.1", "libxcb.so.1"],
+            bindings.Select(binding => binding.Library).Where(IsLinuxOnly).Distinct().Order(StringComparer.Ordinal)
+        );
+        Assert.Empty(unmarked);
+    }
+
+    /// <summary>Only a library that every system has under the same name, Raylib's, is bound without the mark.</summary>
+    [Fact]
+    public void Every_other_binding_is_to_a_library_of_every_system()
+    {
+        Assert.Equal(
+            [Raylib_cs.Raylib.NativeLibName],
+            Bindings().Select(binding => binding.Library).Where(library => !IsLinuxOnly(library)).Distinct()
+        );
+    }
+}

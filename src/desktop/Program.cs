@@ -31,6 +31,11 @@ internal static class Program
             Environment.Exit(1);
         };
 
+        if (OperatingSystem.IsWindows())
+        {
+            WindowsConsole.Ready();
+        }
+
         // Short of files, the runtime may not even load what writing a line needs: this asks for nothing more.
         if (SystemLimits.MissingRoom() is { } lacking)
         {

@@ -225,7 +225,9 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
         }
         catch (UnauthorizedAccessException)
         {
-            refusal = HoldMessage(path, consequence, "the file cannot be read");
+            // Windows refuses a folder as it refuses a file that may not be read.
+            var reason = Directory.Exists(path) ? "it is a folder, not a file" : "the file cannot be read";
+            refusal = HoldMessage(path, consequence, reason);
         }
         catch (IOException fault)
         {

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Engine.Content;
@@ -6,6 +7,13 @@ namespace Engine.Content;
 /// <summary>Turns nodes into values of the types that the code declares.</summary>
 public sealed class ContentReader
 {
+    /// <summary>Each type's own reader, or null where it has none, called as compiled code rather than through reflection.</summary>
+    /// <remarks>
+    /// A fault thrown through reflection's call of a reader that itself reads through reflection ends the whole process
+    /// under some runtimes' hosts, where a call of compiled code is caught as any other.
+    /// </remarks>
+    private static readonly ConcurrentDictionary<Type, Func<ContentNode, ContentReader, object>?> OwnReaders = new();
+
     private readonly ContentLibrary _library;
     private readonly PlainValues _plainValues;
     private readonly ReferenceScope? _scope;
@@ -75,7 +83,7 @@ public sealed class ContentReader
 
         if (OwnReaderOf(type) is { } ownReader)
         {
-            return ownReader.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)!;
+            return ownReader(node, this);
         }
 
         var target = type.IsAbstract
@@ -87,12 +95,25 @@ public sealed class ContentReader
         return target;
     }
 
-    private static MethodInfo? OwnReaderOf(Type type) =>
-        type.GetMethod(
-            nameof(IContentValue<>.Read),
-            BindingFlags.Public | BindingFlags.Static,
-            [typeof(ContentNode), typeof(ContentReader)]
+    private static Func<ContentNode, ContentReader, object>? OwnReaderOf(Type type) =>
+        OwnReaders.GetOrAdd(
+            type,
+            static type =>
+                type.GetInterfaces()
+                    .Any(face =>
+                        face.IsGenericType
+                        && face.GetGenericTypeDefinition() == typeof(IContentValue<>)
+                        && face.GenericTypeArguments[0] == type
+                    )
+                    ? typeof(ContentReader)
+                        .GetMethod(nameof(ReadOwn), BindingFlags.NonPublic | BindingFlags.Static)!
+                        .MakeGenericMethod(type)
+                        .CreateDelegate<Func<ContentNode, ContentReader, object>>()
+                    : null
         );
+
+    private static object ReadOwn<T>(ContentNode node, ContentReader reader)
+        where T : IContentValue<T> => T.Read(node, reader);
 
     private object? Read(Type type, ContentNode node)
     {
@@ -149,8 +170,7 @@ public sealed class ContentReader
             return ReadDictionary(type, node);
         }
 
-        return OwnReaderOf(type)?.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [node, this], null)
-            ?? Create(type, node);
+        return OwnReaderOf(type) is { } ownReader ? ownReader(node, this) : Create(type, node);
     }
 
     private object ReadItem(Type type, ContentNode node) => Read(type, node) ?? throw node.Error("expected a value");

@@ -55,7 +55,8 @@ public static class FileReading
             }
             catch (UnauthorizedAccessException)
             {
-                throw new IOException("permission denied");
+                // Windows refuses a folder as it refuses a file that may not be read.
+                throw new IOException(Directory.Exists(path) ? "it is a folder, not a file" : "permission denied");
             }
         }
 

@@ -8,9 +8,9 @@ using Whistlestop.Startup;
 namespace Game.Tests.Desktops;
 
 /// <remarks>
-/// A call into a library that Linux alone has ends the game on any other system before it can say a word. Each such
-/// binding is marked as Linux's, and the build's platform analysis then refuses every call of one that no check of the
-/// system guards: these tests keep a binding from being added, or left, without its mark.
+/// A call into a library that one system alone has ends the game on any other before it can say a word. Each such
+/// binding is marked as that system's, and the build's platform analysis then refuses every call of one that no check
+/// of the system guards: these tests keep a binding from being added, or left, without its mark.
 /// </remarks>
 public sealed class NativeCallsTests
 {
@@ -43,37 +43,48 @@ public sealed class NativeCallsTests
         where library is not null
         select (method, library);
 
-    private static bool IsLinuxOnly(string library) => library.Contains(".so");
+    /// <summary>The one system that has the library, or null for one that every system has under the same name.</summary>
+    private static string? SystemOf(string library) =>
+        library.Contains(".so") ? "linux"
+        : library.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? "windows"
+        : null;
 
     [Fact]
-    public void Every_binding_to_a_library_of_Linux_alone_is_marked_as_Linux_s()
+    public void Every_binding_to_a_library_of_one_system_alone_is_marked_as_that_system_s()
     {
         var bindings = Bindings().ToList();
         var unmarked = bindings
-            .Where(binding => IsLinuxOnly(binding.Library))
             .Where(binding =>
-                !binding
+                SystemOf(binding.Library) is { } system
+                && !binding
                     .Method.GetCustomAttributes<SupportedOSPlatformAttribute>()
-                    .Any(mark => mark.PlatformName == "linux")
+                    .Any(mark => mark.PlatformName == system)
+                && binding
+                    .Method.DeclaringType!.GetCustomAttributes<SupportedOSPlatformAttribute>()
+                    .All(mark => mark.PlatformName != system)
             )
             .Select(binding => $"{binding.Method.DeclaringType!.Name}.{binding.Method.Name} ({binding.Library})")
             .ToList();
 
-        // The C library, the X library, its connection library, OpenGL's GLX side and fontconfig are all bound.
+        // The C library, the X library, its connection library, OpenGL's GLX side, fontconfig and Windows' console.
         Assert.Equal(
-            ["libGL.so.1", "libX11.so.6", "libc.so.6", "libfontconfig.so.1", "libxcb.so.1"],
-            bindings.Select(binding => binding.Library).Where(IsLinuxOnly).Distinct().Order(StringComparer.Ordinal)
+            ["kernel32.dll", "libGL.so.1", "libX11.so.6", "libc.so.6", "libfontconfig.so.1", "libxcb.so.1"],
+            bindings
+                .Select(binding => binding.Library)
+                .Where(library => SystemOf(library) is not null)
+                .Distinct()
+                .Order(StringComparer.Ordinal)
         );
         Assert.Empty(unmarked);
     }
 
-    /// <summary>Only a library that every system has under the same name, Raylib's, is bound without the mark.</summary>
+    /// <summary>Only a library that every system has under the same name, Raylib's, is bound without a mark.</summary>
     [Fact]
     public void Every_other_binding_is_to_a_library_of_every_system()
     {
         Assert.Equal(
             [Raylib_cs.Raylib.NativeLibName],
-            Bindings().Select(binding => binding.Library).Where(library => !IsLinuxOnly(library)).Distinct()
+            Bindings().Select(binding => binding.Library).Where(library => SystemOf(library) is null).Distinct()
         );
     }
 }

@@ -17,7 +17,8 @@ internal static class EndureCommand
           --quick               fails only a sample, one of each kind of call and of failure
         endure log              launches the executable with an analytics log that cannot be taken up as it stands, or
                                 that is a second name of a player's file
-        endure window           interrupts drags and works the console; needs xdotool, openbox and locales
+        endure window           interrupts drags, works the console with clicks three to a frame, and stops the game
+                                minimised just after a click; needs xdotool, openbox and locales
         endure fonts            launches the game with its font damaged in many ways; needs xdotool
           --times 300
           --seed 1

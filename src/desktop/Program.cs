@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using Engine.Input;
 using Raylib_cs;
 using Whistlestop.Startup;
 using Whistlestop.UI;
@@ -16,6 +17,11 @@ internal static class Program
 
     private const int DefaultFrameRate = 60;
     private const int DozeMilliseconds = 100;
+
+    /// <summary>A little more than the second within which play saves what changed, in the longest steps it takes.</summary>
+    private const float OwedSeconds = 1.1f;
+
+    private const float OwedStep = 0.1f;
 
     /// <summary>How long the line that the game gave up on stays in the window, long enough to be read.</summary>
     private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
@@ -175,6 +181,17 @@ internal static class Program
                 if (loop.Failure is not null)
                 {
                     failedAt ??= Stopwatch.StartNew();
+                }
+            }
+
+            // No frame is stepped while the window is minimised: a click held there, and the second of play before the
+            // minimise, whose save was still to come, are given their second now, in which that save is written.
+            var wasAway = Raylib.IsWindowMinimized() | input.GiveHeld(Controls.Current);
+            if (wasAway && loop.Failure is null && DisplayCheck.DisplayFailure is null)
+            {
+                for (var step = 0f; step < OwedSeconds; step += OwedStep)
+                {
+                    loop.Step(OwedStep);
                 }
             }
 

@@ -130,6 +130,7 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
                 NameTooLong => TooLongMessage(dataFolder, consequence),
                 FileCalls.LINK_LOOP => HoldMessage(path, consequence, "it is a link, which the game does not follow"),
                 IsFolder => HoldMessage(path, consequence, "it is a folder, not a file"),
+                FileCalls.ACCESS when !MayBeSearched(path) => SearchMessage(dataFolder, consequence),
                 FileCalls.ACCESS => HoldMessage(path, consequence, "the file cannot be read"),
                 _ => HoldMessage(path, consequence, Marshal.GetPInvokeErrorMessage(error)),
             };
@@ -137,9 +138,10 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
         }
 
         PathEntry.Kind kind;
+        int links;
         try
         {
-            kind = PathEntry.StatusOf(handle).Kind;
+            (kind, links) = (PathEntry.StatusOf(handle).Kind, PathEntry.LinksOf(handle));
         }
         catch (IOException fault)
         {
@@ -152,6 +154,18 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
         {
             handle.Dispose();
             refusal = HoldMessage(path, consequence, "it is not a regular file");
+            return false;
+        }
+
+        // Held through a second name, the lock would be another file's, such as a player's own.
+        if (links > 1)
+        {
+            handle.Dispose();
+            refusal = HoldMessage(
+                path,
+                consequence,
+                "it has another name, a hard link, which the game does not follow"
+            );
             return false;
         }
 
@@ -244,6 +258,29 @@ public sealed partial class DataFolderHold(string dataFolder, SafeFileHandle? ho
 
     private static string HoldMessage(string path, string consequence, string reason) =>
         $"Whistlestop cannot hold its data folder through the lock file {path}, so it {consequence}: {reason}.";
+
+    private static string SearchMessage(string dataFolder, string consequence) =>
+        $"Whistlestop cannot hold its data folder {dataFolder}, so it {consequence}: the folder may not be searched.";
+
+    /// <summary>Whether the folder that holds the path may be searched, which a refused opening leaves open.</summary>
+    /// <remarks>Only a folder that may not be searched refuses a look at the path: a file that may not be read does not.</remarks>
+    [SupportedOSPlatform("linux")]
+    private static bool MayBeSearched(string path)
+    {
+        try
+        {
+            PathEntry.StatusOf(path);
+            return true;
+        }
+        catch (IOException fault) when (fault.HResult == FileCalls.ACCESS)
+        {
+            return false;
+        }
+        catch (IOException)
+        {
+            return true;
+        }
+    }
 
     private static string TooLongMessage(string dataFolder, string consequence) =>
         $"Whistlestop cannot hold its data folder {dataFolder}, so it {consequence}: the path is too long for the system.";

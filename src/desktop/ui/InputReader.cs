@@ -23,47 +23,71 @@ public sealed class InputReader
         (KeyboardKey.F1, Key.F1),
     ];
 
-    private readonly TapCatcher _taps = new();
+    /// <summary>The most clicks held over an interruption, far more than a hand makes in the moment before one.</summary>
+    private const int MostHeld = 64;
+
+    private readonly ButtonEvents _events = new();
+
+    /// <summary>Only where the events are not heard, as a last resort that tells one click in a frame at most.</summary>
+    private readonly TapCatcher? _taps;
+
+    /// <summary>Where clicks were made that began and ended before the interruption they came with, until they are given.</summary>
+    private readonly List<Vector2> _heldClicks = new(MostHeld);
+
     private Vector2 _size = Display.Size;
     private bool _wasFocused = true;
 
     /// <summary>A press that outlasts an interruption counts for nothing until it is made anew.</summary>
     private bool _isPressStale;
 
-    /// <summary>Where a click was made that began and ended before the interruption it came with, until it is given.</summary>
-    private Vector2? _heldTap;
+    /// <summary>Begins to read the window that Raylib has open.</summary>
+    public InputReader() => _taps = _events.IsHearing ? null : new TapCatcher();
 
     /// <summary>Call once before each step.</summary>
     public void Read()
     {
         var controls = Controls.Current;
-        var wasTapped = _taps.TakeTap();
+        var scroll = 0f;
+        var events = _events.IsHearing ? _events.Take(out scroll) : default;
+        var wasTapped = _taps?.TakeTap() ?? false;
         if (IsInterrupted())
         {
             controls.ReleaseAll();
             _isPressStale = true;
 
-            // The click was whole before the window was taken away, and counts. No frame is stepped while the window
-            // is minimised, so it waits there for the first that is, and lands on the interface that it was made on.
-            _heldTap = wasTapped ? PointerNow() : _heldTap;
+            // The clicks were whole before the window was taken away, and count. No frame is stepped while the window
+            // is minimised, so they wait there for the first that is, and land on the interface that they were made on.
+            Hold(events, wasTapped);
             if (!Raylib.IsWindowMinimized())
             {
-                GiveHeldTap(controls);
+                GiveHeld(controls);
             }
 
             return;
         }
 
-        if (_heldTap is not null)
+        if (!GiveHeld(controls))
         {
-            GiveHeldTap(controls);
-        }
-        else
-        {
-            ReadPointer(controls, wasTapped);
+            ReadPointer(controls, events, wasTapped, scroll);
         }
 
         ReadKeys(controls);
+    }
+
+    /// <summary>Gives the clicks held over an interruption, such as a minimise that the game is stopped in.</summary>
+    /// <returns>Whether there were any.</returns>
+    public bool GiveHeld(Controls controls)
+    {
+        foreach (var place in _heldClicks)
+        {
+            controls.PointerPosition = place;
+            controls.IsPointerDown = true;
+            controls.IsPointerDown = false;
+        }
+
+        var wereHeld = _heldClicks.Count > 0;
+        _heldClicks.Clear();
+        return wereHeld;
     }
 
     private bool IsInterrupted()
@@ -74,25 +98,54 @@ public sealed class InputReader
         return isInterrupted;
     }
 
-    /// <summary>Presses and lets go at the held click's place, within one frame.</summary>
-    private void GiveHeldTap(Controls controls)
+    /// <summary>Keeps each click that was made whole among the events, where it was pressed.</summary>
+    private void Hold(ReadOnlySpan<(Vector2 Mouse, bool IsDown)> events, bool wasTapped)
     {
-        if (_heldTap is { } place)
+        if (wasTapped)
         {
-            controls.PointerPosition = place;
-            controls.IsPointerDown = true;
-            controls.IsPointerDown = false;
-            _heldTap = null;
+            _heldClicks.Add(PointerNow());
+        }
+
+        Vector2? pressedAt = null;
+        foreach (var (mouse, isDown) in events)
+        {
+            if (isDown)
+            {
+                pressedAt = mouse;
+            }
+            else if (pressedAt is { } place && _heldClicks.Count < MostHeld)
+            {
+                _heldClicks.Add(InInterface(place));
+                pressedAt = null;
+            }
         }
     }
 
-    private static Vector2 PointerNow() =>
-        ToInterface(Raylib.GetMousePosition(), Display.Size, Raylib.GetWindowScaleDPI(), WorkArea.MeasuresInPoints);
+    private static Vector2 PointerNow() => InInterface(Raylib.GetMousePosition());
 
-    private void ReadPointer(Controls controls, bool wasTapped)
+    private static Vector2 InInterface(Vector2 mouse) =>
+        ToInterface(mouse, Display.Size, Raylib.GetWindowScaleDPI(), WorkArea.MeasuresInPoints);
+
+    private void ReadPointer(
+        Controls controls,
+        ReadOnlySpan<(Vector2 Mouse, bool IsDown)> events,
+        bool wasTapped,
+        float scroll
+    )
     {
+        // Each press and release in turn, where it was made; a release of a press that went stale is no news.
+        foreach (var (mouse, isPress) in events)
+        {
+            _isPressStale &= !isPress;
+            if (!_isPressStale)
+            {
+                controls.PointerPosition = InInterface(mouse);
+                controls.IsPointerDown = isPress;
+            }
+        }
+
         controls.PointerPosition = PointerNow();
-        controls.Scroll = Raylib.GetMouseWheelMove();
+        controls.Scroll = _events.IsHearing ? scroll : Raylib.GetMouseWheelMove();
 
         bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
         _isPressStale &= isDown && !Raylib.IsMouseButtonPressed(MouseButton.Left);

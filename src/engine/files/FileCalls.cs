@@ -27,6 +27,12 @@ public static class FileCalls
     public const int NON_BLOCKING = 0x800;
     public const int CLOSE_ON_EXEC = 0x80000;
 
+    private const int READ_WRITE = 0x2;
+    private const int CREATE = 0x40;
+    private const int NO_FOLLOW = 0x20000;
+    private const int USUAL_FILE_MODE = 0x1B6; // rw-rw-rw-, less the user's mask
+    private const int IS_FOLDER = 21;
+
     private const int BAD_HANDLE = 9;
     private const int EXISTS = 17;
     private const int UNSUPPORTED_FLAGS = 22;
@@ -88,6 +94,47 @@ public static class FileCalls
         if (error != 0)
         {
             throw Failure(error, null);
+        }
+    }
+
+    /// <summary>Opens a file of the game's own that it writes in place, making it where there is none.</summary>
+    /// <remarks>
+    /// Never through a link or a second name (a hard link), both of which lead to a file that is not the game's, such as
+    /// a player's own, and never waiting on a pipe, whose opening waits for a reader.
+    /// </remarks>
+    /// <exception cref="IOException">Something else stands there, which the message names, or it cannot be opened.</exception>
+    public static SafeFileHandle OpenInPlace(string path)
+    {
+        if (!AreKnown)
+        {
+            var mode = PathEntry.IsFile(path) ? FileMode.Open : FileMode.CreateNew;
+            return File.OpenHandle(path, mode, FileAccess.ReadWrite, FileShare.Read);
+        }
+
+        // A device is never opened, since opening one can do more than open it; a pipe is told from its handle.
+        _ = PathEntry.IsFile(path);
+        var (error, descriptor) = OpenInPlaceHere(path);
+        var file = new SafeFileHandle(descriptor, ownsHandle: true);
+        try
+        {
+            return error switch
+            {
+                0 when PathEntry.StatusOf(file).Kind != PathEntry.Kind.File => throw new IOException(
+                    "It is a device, a pipe or a socket, not a file."
+                ),
+                0 when PathEntry.LinksOf(file) > 1 => throw new IOException(
+                    "It has another name, a hard link, which may be another file's, and the game writes nothing through it."
+                ),
+                0 => file,
+                LINK_LOOP => throw new IOException("It is a link."),
+                IS_FOLDER => throw new IOException("It is a folder."),
+                _ => throw Failure(error, null),
+            };
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
         }
     }
 
@@ -297,6 +344,20 @@ public static class FileCalls
     private static int TruncateHere(SafeFileHandle file, long length) => Retried(() => Truncate(file, length));
 
     [SupportedOSPlatform("linux")]
+    private static (int Error, int Descriptor) OpenInPlaceHere(string path)
+    {
+        var descriptor = -1;
+        var error = Retried(() =>
+            descriptor = OpenMaking(
+                path,
+                READ_WRITE | CREATE | NO_FOLLOW | NON_BLOCKING | CLOSE_ON_EXEC,
+                USUAL_FILE_MODE
+            )
+        );
+        return (error, descriptor);
+    }
+
+    [SupportedOSPlatform("linux")]
     private static int MakeDirectoryHere(string folder) => Retried(() => MakeDirectory(folder, USUAL_FOLDER_MODE));
 
     [SupportedOSPlatform("linux")]
@@ -306,6 +367,10 @@ public static class FileCalls
     [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "open", SetLastError = true)]
     private static extern int Open(string path, int flags);
+
+    [SupportedOSPlatform("linux")]
+    [DllImport(LIBRARY, EntryPoint = "open", SetLastError = true)]
+    private static extern int OpenMaking(string path, int flags, int mode);
 
     [SupportedOSPlatform("linux")]
     [DllImport(LIBRARY, EntryPoint = "pread", SetLastError = true)]

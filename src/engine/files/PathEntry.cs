@@ -17,6 +17,8 @@ public static class PathEntry
     private const int OF_THE_HANDLE = 0x1000;
     private const uint TYPE_AND_NUMBER = 0x1 | 0x100;
     private const uint SIZE = 0x200;
+    private const uint LINKS = 0x4;
+    private const int LINKS_OFFSET = 16;
     private const int SIZE_OFFSET = 40;
     private const int MODE_OFFSET = 28;
     private const int NUMBER_OFFSET = 32;
@@ -88,8 +90,6 @@ public static class PathEntry
         };
     }
 
-    /// <summary>The file that a handle has open.</summary>
-    /// <exception cref="IOException">The system cannot tell.</exception>
     /// <summary>How many bytes the open file holds, asked of the file itself: the runtime would seek to learn whether it
     /// may, and take a failed seek for a file that cannot.</summary>
     /// <exception cref="IOException">The file cannot be looked at.</exception>
@@ -111,6 +111,29 @@ public static class PathEntry
         return error == 0 ? BitConverter.ToInt64(status, SIZE_OFFSET) : throw FileCalls.Failure(error, null);
     }
 
+    /// <summary>How many names the open file has: more than one where another name, a hard link, leads to it too.</summary>
+    /// <remarks>Where the system's numbers are not known, one: the runtime cannot tell.</remarks>
+    /// <exception cref="IOException">The file cannot be looked at.</exception>
+    public static int LinksOf(SafeFileHandle handle)
+    {
+        if (!FileCalls.AreKnown)
+        {
+            return 1;
+        }
+
+        return LinksAsked(handle);
+    }
+
+    [SupportedOSPlatform("linux")]
+    private static int LinksAsked(SafeFileHandle handle)
+    {
+        var status = new byte[256];
+        var error = FileCalls.Retried(() => Statx((int)handle.DangerousGetHandle(), "", OF_THE_HANDLE, LINKS, status));
+        return error == 0 ? (int)BitConverter.ToUInt32(status, LINKS_OFFSET) : throw FileCalls.Failure(error, null);
+    }
+
+    /// <summary>The file that a handle has open.</summary>
+    /// <exception cref="IOException">The system cannot tell.</exception>
     [SupportedOSPlatform("linux")]
     public static Status StatusOf(SafeFileHandle handle)
     {

@@ -6,6 +6,12 @@ public sealed class Controls
     private const string HorizontalAxis = "Horizontal";
     private const string VerticalAxis = "Vertical";
 
+    /// <summary>The most presses and releases that one frame hands on in order: some thirty clicks.</summary>
+    /// <remarks>Any beyond take the last one's place, so that the frame still ends in the state that they leave.</remarks>
+    private const int MostChanges = 64;
+
+    private readonly PointerChange[] _changes = new PointerChange[MostChanges];
+    private int _changeCount;
     private bool _isPointerDown;
     private int _heldKeys;
     private int _pressedKeys;
@@ -15,12 +21,22 @@ public sealed class Controls
     /// <summary>Pixels from the bottom left of the screen.</summary>
     public Vector2 PointerPosition { get; set; }
 
-    /// <summary>A press is remembered until the next frame, so a tap shorter than a frame still counts.</summary>
+    /// <summary>
+    /// Each press and release is remembered, in order and at the pointer's place, until the next frame, which gives them
+    /// on one by one: every click counts, however many come within a frame.
+    /// </summary>
     public bool IsPointerDown
     {
         get => _isPointerDown;
         set
         {
+            if (value != _isPointerDown)
+            {
+                var slot = Math.Min(_changeCount, MostChanges - 1);
+                _changes[slot] = new PointerChange(PointerPosition, value);
+                _changeCount = slot + 1;
+            }
+
             WasPointerPressed |= value && !_isPointerDown;
             _isPointerDown = value;
         }
@@ -30,6 +46,9 @@ public sealed class Controls
     public float Scroll { get; set; }
 
     internal bool WasPointerPressed { get; private set; }
+
+    /// <summary>The presses and releases of this frame, oldest first.</summary>
+    internal ReadOnlySpan<PointerChange> PointerChanges => _changes.AsSpan(0, _changeCount);
 
     /// <summary>Whether the press under way was taken from the player, and so must not end in a click.</summary>
     internal bool WasInterrupted { get; private set; }
@@ -89,6 +108,7 @@ public sealed class Controls
     {
         WasPointerPressed = false;
         WasInterrupted = false;
+        _changeCount = 0;
         Scroll = 0;
         _pressedKeys = 0;
         Typed.Clear();
@@ -105,4 +125,7 @@ public sealed class Controls
             VerticalAxis => stick.Y,
             _ => throw new ArgumentException($"The stick has no axis called \"{axis}\".", nameof(axis)),
         };
+
+    /// <summary>A press, or a release, and where the pointer was when it came.</summary>
+    internal readonly record struct PointerChange(Vector2 Position, bool IsDown);
 }

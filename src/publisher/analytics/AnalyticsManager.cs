@@ -9,6 +9,13 @@ namespace OVAnalytics.Analytics;
 /// <remarks>An event that cannot be recorded is dropped with a warning: nothing of analytics may hold up play.</remarks>
 internal sealed class AnalyticsManager
 {
+    /// <summary>How much of the log's end is read, in one call, to find where its last whole line ends.</summary>
+    /// <remarks>An event's line is a few hundred bytes, so a whole line always ends within this of the end.</remarks>
+    internal const int TAIL_BYTES = 64 << 10;
+
+    /// <summary>Far more than play writes in years, at some hundred events an hour.</summary>
+    internal const long LARGEST_LOG_BYTES = 64L << 20;
+
     private readonly string _filePath = Path.Combine(App.DataFolder, "analytics.jsonl");
 
     /// <summary>Whether the last event was dropped, so that a run of failures is told once.</summary>
@@ -27,10 +34,25 @@ internal sealed class AnalyticsManager
 
         try
         {
-            using var file = Open();
-            var end = EndOfWholeLines(file);
-            FileCalls.SetLength(file, end);
-            FileCalls.WriteAt(file, Encoding.UTF8.GetBytes(line.ToJsonString() + '\n'), end);
+            var file = Open();
+            try
+            {
+                if (EndOfWholeLines(file, out var damage) is not { } end)
+                {
+                    file.Dispose();
+                    SetAside(damage);
+                    file = Open();
+                    end = 0;
+                }
+
+                FileCalls.SetLength(file, end);
+                FileCalls.WriteAt(file, Encoding.UTF8.GetBytes(line.ToJsonString() + '\n'), end);
+            }
+            finally
+            {
+                file.Dispose();
+            }
+
             _isFailing = false;
         }
         catch (Exception exception)
@@ -54,23 +76,54 @@ internal sealed class AnalyticsManager
         // Nor into a data folder made anew that this copy does not hold.
         App.DataFolderHold?.Confirm();
         FileCalls.MakeFolder(App.DataFolder);
-        var mode = PathEntry.IsFile(_filePath) ? FileMode.Open : FileMode.CreateNew;
-        return File.OpenHandle(_filePath, mode, FileAccess.ReadWrite, FileShare.Read);
+        return FileCalls.OpenInPlace(_filePath);
     }
 
-    // A full disk can cut a line short, and the stump would spoil the line that follows it.
-    private static long EndOfWholeLines(SafeFileHandle file)
+    /// <summary>Where the last whole line ends, found in one read of the end, or null where the log cannot be taken up so.</summary>
+    /// <remarks>A full disk can cut a line short, and the stump would spoil the line that follows it.</remarks>
+    /// <param name="damage">Why the log cannot be appended to, where it cannot.</param>
+    private static long? EndOfWholeLines(SafeFileHandle file, out string damage)
     {
-        var letter = new byte[1];
-        var end = PathEntry.LengthOf(file);
-        for (; end > 0; end--)
+        damage = "";
+        var length = PathEntry.LengthOf(file);
+        if (length > LARGEST_LOG_BYTES)
         {
-            if (FileCalls.ReadAt(file, letter, end - 1) == 1 && letter[0] == '\n')
-            {
-                break;
-            }
+            damage = $"it holds {length} bytes, more than the {LARGEST_LOG_BYTES >> 20} MB that play could write";
+            return null;
         }
 
-        return end;
+        var tail = new byte[Math.Min(length, TAIL_BYTES)];
+        var start = length - tail.Length;
+        var read = FileCalls.ReadAt(file, tail, start);
+        var lastEnd = read == 0 ? -1 : Array.LastIndexOf(tail, (byte)'\n', read - 1);
+
+        // A line of the game's never holds a zero byte: a run of them is a file that the disk lost, or that was made
+        // sparse.
+        if (Array.IndexOf(tail, (byte)0, 0, Math.Max(lastEnd, 0)) >= 0)
+        {
+            damage = "it holds zero bytes, which no line of it does";
+            return null;
+        }
+
+        if (lastEnd < 0 && start > 0)
+        {
+            damage = $"no line ends in its last {TAIL_BYTES >> 10} KB";
+            return null;
+        }
+
+        return start + lastEnd + 1;
+    }
+
+    /// <summary>Keeps the log beside it under a name of its own, as a damaged save is, so that a new one can begin.</summary>
+    private void SetAside(string damage)
+    {
+        var freePath = Enumerable
+            .Range(1, int.MaxValue)
+            .Select(number => Path.ChangeExtension(_filePath, $"damaged-{number}.jsonl"))
+            .First(path => PathEntry.KindOf(path) == PathEntry.Kind.None);
+        FileCalls.Move(_filePath, freePath);
+        Log.Warning(
+            $"The analytics log {_filePath} cannot be taken up: {damage}. It is kept as {freePath}, and a new one begins."
+        );
     }
 }

@@ -11,7 +11,7 @@ internal sealed class ConsoleHand(GameProcess game, WindowProbe probe)
 
     // Pixels from the top left of the 540 x 960 window.
     private static readonly (int X, int Y) CountField = (330, 806);
-    private static readonly (int X, int Y) AddButton = (210, 872);
+    internal static readonly (int X, int Y) AddButton = (210, 872);
 
     private int? _count;
 

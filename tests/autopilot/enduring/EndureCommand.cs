@@ -15,7 +15,10 @@ internal static class EndureCommand
           --times 20
         endure faults           fails each call that the executable makes on its data folder in turn; needs strace
           --quick               fails only a sample, one of each kind of call and of failure
-        endure window           interrupts drags and works the console; needs xdotool, openbox and locales
+        endure log              launches the executable with an analytics log that cannot be taken up as it stands, or
+                                that is a second name of a player's file
+        endure window           interrupts drags, works the console with clicks three to a frame, and stops the game
+                                minimised just after a click; needs xdotool, openbox and locales
         endure fonts            launches the game with its font damaged in many ways; needs xdotool
           --times 300
           --seed 1
@@ -33,6 +36,7 @@ internal static class EndureCommand
             ["disk"] => DiskTrial.Run,
             ["restarts"] => () => RestartTrial.Run(times ?? 20),
             ["window"] => WindowTrial.Run,
+            ["log"] => LogTrial.Run,
             ["fonts"] => () => FontTrial.Run(times ?? 300, (int?)args.Number("seed") ?? 1),
             ["launches"] => () => LaunchTrial.Run(times ?? 1000, Math.Max((int)(args.Number("lanes") ?? 4), 1)),
             ["faults"] => () => FaultTrial.Run(isQuick: args.Has("quick")),

@@ -517,7 +517,7 @@ internal sealed class FaultTrial(string scratch)
     }
 
     // The play time and the events are all that a launch may change besides the wood and the paid tile.
-    private static byte[] Progress(SaveData save)
+    internal static byte[] Progress(SaveData save)
     {
         save.WorldSaveData.AnalyticsData = new();
         return SaveWriter.Write(save);

@@ -21,6 +21,9 @@ internal sealed class WindowTrial : IDisposable
 
     private const int Gift = 25;
 
+    /// <summary>Rounds of three clicks, each round sent at once, so that it comes within one frame.</summary>
+    private const int Rounds = 3;
+
     // Pixels from the top left of the 540 x 960 window. From the train, only the sea shows at the grip.
     private static readonly (int X, int Y) Grip = (270, 880);
 
@@ -84,6 +87,7 @@ internal sealed class WindowTrial : IDisposable
         InterruptDrag("minimising", $"windowminimize {window}", $"windowactivate {window}");
         InterruptDrag("losing focus", $"windowfocus {_probe.Desktop}", $"windowfocus {window}");
         AddWood();
+        ClickThriceInAFrame();
         StopWhileMinimised();
         RequireNone(_game.Errors);
     }
@@ -117,11 +121,34 @@ internal sealed class WindowTrial : IDisposable
         Console.WriteLine($"The console adds {Gift} wood, which is saved.");
     }
 
+    private void ClickThriceInAFrame()
+    {
+        var expected = SavedWood + Rounds * 3 * Gift;
+        var click = "mousedown 1 mouseup 1";
+        for (var round = 0; round < Rounds; round++)
+        {
+            Send($"{MoveTo(ConsoleHand.AddButton)} {click} {click} {click} sleep {Beat}");
+        }
+
+        var clock = Stopwatch.StartNew();
+        _game.WaitFor("the console's wood to be saved", () => SavedWood >= expected || clock.Elapsed.TotalSeconds > 5);
+        Pause();
+        Pause();
+        Require(
+            SavedWood == expected,
+            $"Three clicks at once {Rounds} times added {SavedWood - expected + Rounds * 3 * Gift} wood, where {Rounds * 3 * Gift} were due."
+        );
+        Console.WriteLine($"Three clicks within a frame, {Rounds} times, add {Rounds * 3 * Gift} wood.");
+    }
+
     private void StopWhileMinimised()
     {
         var process = _game.Process;
-        // The tool is gone before the measure starts: its leaving wakes the window for a moment.
-        Send($"windowminimize {_probe.Window}");
+        var expected = SavedWood + Gift;
+
+        // A click that the minimise follows at once, often within the frame that reads it, is given before the game
+        // stops. The tool is gone before the measure starts: its leaving wakes the window for a moment.
+        Send($"{MoveTo(ConsoleHand.AddButton)} click 1 windowminimize {_probe.Window}");
         Pause();
         Pause();
         var (used, clock) = (process.TotalProcessorTime, Stopwatch.StartNew());
@@ -134,7 +161,13 @@ internal sealed class WindowTrial : IDisposable
             process.WaitForExit(TimeSpan.FromSeconds(10 * Beat)) && process.ExitCode == 0,
             "Minimised, the game does not stop cleanly when told to."
         );
-        Console.WriteLine($"Minimised, the game uses {load:P1} of a core, and stops when told to.");
+        Require(
+            SavedWood == expected,
+            $"Stopped while minimised, the game saved {SavedWood} wood, where {expected} were due."
+        );
+        Console.WriteLine(
+            $"Minimised, the game uses {load:P1} of a core, and stops when told to with the last click saved."
+        );
     }
 
     private string MoveTo((int X, int Y) pixel) => _console.MoveTo(pixel);

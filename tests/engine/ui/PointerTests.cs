@@ -59,6 +59,34 @@ public sealed class PointerTests
         Assert.Equal(expectedClicks, clicks);
     }
 
+    /// <summary>Clicks made between two frames, each on the button, on open ground, or begun on it and ended off it.</summary>
+    [Theory]
+    [InlineData("on on on", 3)]
+    [InlineData("on off on", 2)]
+    [InlineData("on slid on", 2)]
+    public void Every_click_within_one_frame_counts_where_it_was_made(string clicks, int expectedClicks)
+    {
+        using var loop = new TestLoop();
+        loop.AddCamera();
+        var button = loop.Copy(Screen).At<Button>("Hire");
+        var count = 0;
+        button.Clicked += () => count++;
+        loop.Step();
+
+        foreach (var click in clicks.Split(' '))
+        {
+            Controls.Current.PointerPosition = click == "off" ? OpenGround : button.ScreenCenter;
+            Controls.Current.IsPointerDown = true;
+            Controls.Current.PointerPosition = click == "on" ? button.ScreenCenter : OpenGround;
+            Controls.Current.IsPointerDown = false;
+        }
+
+        loop.Step();
+        Assert.Equal(expectedClicks, count);
+        loop.Step();
+        Assert.Equal(expectedClicks, count);
+    }
+
     [Theory]
     [InlineData(3, 0, 0, 0)]
     [InlineData(25, 0, 0.5f, 0)]

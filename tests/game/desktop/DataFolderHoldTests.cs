@@ -22,6 +22,7 @@ public sealed class DataFolderHoldTests : IDisposable
     [InlineData("a link into a missing folder", "is a link")]
     [InlineData("a link to itself", "is a link")]
     [InlineData("a named pipe", "not a regular file")]
+    [InlineData("a second name of a player's file", "hard link")]
     [InlineData("the hold of another copy", "already running")]
     public void The_lock_is_held_only_where_it_is_a_file_of_its_own(string place, string? refusal)
     {
@@ -140,6 +141,9 @@ public sealed class DataFolderHoldTests : IDisposable
                 break;
             case "a link to itself":
                 File.CreateSymbolicLink(LockFile, LockFile);
+                break;
+            case "a second name of a player's file":
+                System.Diagnostics.Process.Start("ln", [Outside, LockFile]).WaitForExit();
                 break;
             case "a named pipe":
                 System.Diagnostics.Process.Start("mkfifo", [LockFile]).WaitForExit();

@@ -11,35 +11,23 @@ internal sealed class PointerRouter
 
     public void Route(Controls controls)
     {
-        var pointer = controls.PointerPosition;
-        if (controls.WasInterrupted || controls.WasPointerPressed)
+        if (controls.WasInterrupted)
         {
             _holder?.LetGo();
         }
 
-        if (controls.WasPointerPressed)
+        // Each press and release of the frame but the last goes on its own, where it came, so that two clicks within
+        // a frame are two; the last is the state that the frame ends in.
+        var changes = controls.PointerChanges;
+        for (var index = 0; index < changes.Length - 1; index++)
         {
-            _holder = TargetAt<PointerTarget>(pointer);
-            _holder?.Press(pointer);
+            Change(changes[index].Position, changes[index].IsDown, isPress: changes[index].IsDown);
         }
 
-        if (_holder is { IsHeld: true })
-        {
-            _holder.Drag(pointer);
-            if (!controls.IsPointerDown)
-            {
-                _holder.Release();
-            }
-        }
-        else
-        {
-            // The button that ends a scene would otherwise keep all of it alive.
-            _holder = null;
-        }
-
+        Change(controls.PointerPosition, controls.IsPointerDown, isPress: changes.Length > 0 && changes[^1].IsDown);
         if (controls.Scroll != 0)
         {
-            TargetAt<ScrollView>(pointer)?.Turn(controls.Scroll);
+            TargetAt<ScrollView>(controls.PointerPosition)?.Turn(controls.Scroll);
         }
     }
 
@@ -63,5 +51,29 @@ internal sealed class PointerRouter
         }
 
         return joystick;
+    }
+
+    private void Change(Vector2 pointer, bool isDown, bool isPress)
+    {
+        if (isPress)
+        {
+            _holder?.LetGo();
+            _holder = TargetAt<PointerTarget>(pointer);
+            _holder?.Press(pointer);
+        }
+
+        if (_holder is { IsHeld: true })
+        {
+            _holder.Drag(pointer);
+            if (!isDown)
+            {
+                _holder.Release();
+            }
+        }
+        else
+        {
+            // The button that ends a scene would otherwise keep all of it alive.
+            _holder = null;
+        }
     }
 }

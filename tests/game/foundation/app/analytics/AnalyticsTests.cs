@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 using Core.Analytics;
 using Core.SaveLoad;
@@ -50,6 +51,7 @@ public sealed class AnalyticsTests
     [InlineData("link")]
     [InlineData("dangling link")]
     [InlineData("pipe")]
+    [InlineData("hard link")]
     public void The_game_plays_on_when_an_event_cannot_be_recorded_and_never_writes_through_a_link(string obstacle)
     {
         using var loop = new TestLoop();
@@ -86,6 +88,42 @@ public sealed class AnalyticsTests
 
         var events = File.ReadLines(EventsPath).Select(line => JsonNode.Parse(line)!).ToArray();
         Assert.Equal((expected, "tile_complete"), (events.Length, (string?)events[^1]["name"]));
+    }
+
+    /// <summary>Logs that cannot be taken up by one read of their end: each is kept whole beside the new one.</summary>
+    [Theory]
+    [InlineData("gigabytes", 2L << 30, "")]
+    [InlineData("no line end within reach", 0, "no line end")]
+    [InlineData("a run of zero bytes at the end", 0, "zeros")]
+    [InlineData("zero bytes among the last lines", 0, "zeros among lines")]
+    public void A_log_that_cannot_be_taken_up_is_set_aside_whole_and_a_new_one_begun(string _, long sparse, string tail)
+    {
+        using var loop = new TestLoop();
+        var analytics = StartLevel(loop);
+        using (var log = new FileStream(EventsPath, FileMode.CreateNew))
+        {
+            log.Write("{\"key\":1}\n"u8);
+            log.Write(
+                tail switch
+                {
+                    "no line end" => Encoding.UTF8.GetBytes(new string('1', (64 << 10) + 1)),
+                    "zeros" => new byte[16 << 20],
+                    "zeros among lines" => [.. "{}\n"u8, .. new byte[100], .. "{}\n"u8],
+                    _ => [],
+                }
+            );
+            log.SetLength(log.Length + sparse);
+        }
+
+        var before = new FileInfo(EventsPath).Length;
+
+        analytics.RaiseTileUnlocked("meadow");
+        analytics.RaiseTileUnlocked("grove");
+
+        var kept = Path.ChangeExtension(EventsPath, "damaged-1.jsonl");
+        Assert.Equal(before, new FileInfo(kept).Length);
+        Assert.Equal(["tile_complete", "tile_complete"], File.ReadLines(EventsPath).Select(Name));
+        Assert.False(File.Exists(Path.ChangeExtension(EventsPath, "damaged-2.jsonl")));
     }
 
     [Fact]
@@ -140,6 +178,8 @@ public sealed class AnalyticsTests
         Assert.Throws<InvalidOperationException>(() => new GenericEvent());
         Assert.Empty(ServerObjectFactory.m_idTypes);
     }
+
+    private static string? Name(string line) => (string?)JsonNode.Parse(line)!["name"];
 
     private static string Summarise(string line)
     {

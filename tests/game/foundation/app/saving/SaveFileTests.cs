@@ -230,6 +230,13 @@ public sealed class SaveFileTests
                 }
 
                 break;
+            case "hard link":
+                using (var linker = Process.Start("ln", [target, path]))
+                {
+                    linker.WaitForExit();
+                }
+
+                break;
             case "leftover file":
                 File.WriteAllText(path, new string('x', 100_000));
                 break;

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using Raylib_cs;
 
 namespace Whistlestop.UI;
@@ -176,15 +177,19 @@ internal sealed unsafe class ButtonEvents
         return window;
     }
 
-    [DllImport("user32", EntryPoint = "GetPropW", CharSet = CharSet.Unicode)]
+    [SupportedOSPlatform("windows")]
+    [DllImport("user32.dll", EntryPoint = "GetPropW", CharSet = CharSet.Unicode)]
     private static extern nint GetProperty(nint window, string name);
 
+    [SupportedOSPlatform("macos")]
     [DllImport("/usr/lib/libobjc.A.dylib", EntryPoint = "objc_msgSend")]
     private static extern nint SendMessage(nint receiver, nint selector);
 
+    [SupportedOSPlatform("macos")]
     [DllImport("/usr/lib/libobjc.A.dylib", EntryPoint = "sel_registerName")]
     private static extern nint RegisterSelector(string name);
 
+    [SupportedOSPlatform("macos")]
     [DllImport("/usr/lib/libobjc.A.dylib", EntryPoint = "object_getInstanceVariable")]
     private static extern nint GetInstanceVariable(nint instance, string name, nint* value);
 }

@@ -47,6 +47,7 @@ public sealed class NativeCallsTests
     private static string? SystemOf(string library) =>
         library.Contains(".so") ? "linux"
         : library.EndsWith(".dll", StringComparison.OrdinalIgnoreCase) ? "windows"
+        : library.EndsWith(".dylib", StringComparison.Ordinal) ? "macos"
         : null;
 
     [Fact]
@@ -66,9 +67,19 @@ public sealed class NativeCallsTests
             .Select(binding => $"{binding.Method.DeclaringType!.Name}.{binding.Method.Name} ({binding.Library})")
             .ToList();
 
-        // The C library, the X library, its connection library, OpenGL's GLX side, fontconfig and Windows' console.
+        // The C library, the X library, its connection library, OpenGL's GLX side, fontconfig, Windows' console and
+        // window properties, and the macOS runtime through which the window's record is reached.
         Assert.Equal(
-            ["kernel32.dll", "libGL.so.1", "libX11.so.6", "libc.so.6", "libfontconfig.so.1", "libxcb.so.1"],
+            [
+                "/usr/lib/libobjc.A.dylib",
+                "kernel32.dll",
+                "libGL.so.1",
+                "libX11.so.6",
+                "libc.so.6",
+                "libfontconfig.so.1",
+                "libxcb.so.1",
+                "user32.dll",
+            ],
             bindings
                 .Select(binding => binding.Library)
                 .Where(library => SystemOf(library) is not null)

@@ -72,8 +72,13 @@ public static class HeadStart
         }
         catch (Exception unforeseen)
         {
-            // Not a fault of the content that the check knows of: play meets whatever it is, and reports it there.
-            settings.Logger.LogWarning("The content could not be checked ahead: {Reason}", unforeseen.Message);
+            // A check that could not finish has not passed: a fault in a file after the one it stopped at would only
+            // be met deep into play.
+            fail(
+                MemoryShortage.IsBehind(unforeseen)
+                    ? MemoryShortage.Line("checking the content")
+                    : $"The content could not be checked: {Log.Reason(unforeseen)}"
+            );
             return;
         }
 

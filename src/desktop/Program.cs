@@ -40,7 +40,7 @@ internal static class Program
         // A fault on a thread of the game's own, such as one that could start no further thread, is one line too.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
         {
-            Lines.Say(Lines.StartFailure("go on", (Exception)fault.ExceptionObject));
+            Lines.Say(Failure("go on", "playing", (Exception)fault.ExceptionObject));
             Environment.Exit(1);
         };
 
@@ -51,7 +51,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Even the game's own assemblies may fail to load, where the system lets it open no more files.
-            Lines.Say(Lines.StartFailure("start", fault));
+            Lines.Say(Failure("start", "starting", fault));
             return 1;
         }
     }
@@ -87,6 +87,14 @@ internal static class Program
         using var folderHold = new DataFolderHold(dataFolder, hold);
         return Play(dataFolder, folderHold, graphics);
     }
+
+    /// <summary>The line for a fault of the host's own; memory that ran out is said to have, whatever the runtime made of it.</summary>
+    /// <param name="doing">What the game could not do, as in "could not start".</param>
+    /// <param name="during">The same as what it was doing, as in "while starting".</param>
+    private static string Failure(string doing, string during, Exception fault) =>
+        MemoryShortage.IsBehind(fault) && SystemLimits.ShortageBehind(fault) is null
+            ? MemoryShortage.Line(during)
+            : Lines.StartFailure(doing, fault);
 
     /// <summary>Starts a check on a thread of its own, or makes it at once where no thread can be started for it.</summary>
     [MethodImpl(RunsOnce)]
@@ -129,7 +137,9 @@ internal static class Program
         catch (Exception fault)
         {
             // Without its window and its font the game has nowhere to show the line but the log.
-            Lines.Say(fault is ContentException ? fault.Message : Lines.StartFailure("open its window", fault));
+            Lines.Say(
+                fault is ContentException ? fault.Message : Failure("open its window", "opening its window", fault)
+            );
             return 1;
         }
 
@@ -143,7 +153,7 @@ internal static class Program
             }
             catch (Exception fault)
             {
-                loop.Fail(fault is ContentException ? fault.Message : Lines.StartFailure("start", fault));
+                loop.Fail(fault is ContentException ? fault.Message : Failure("start", "starting", fault));
             }
 
             var failedAt = (Stopwatch?)null;

@@ -9,13 +9,24 @@ namespace Engine.Content;
 /// <summary>Turns the text of one YAML file into nodes.</summary>
 internal sealed class YamlFile
 {
+    /// <summary>Lists and maps within each other: the game's own go 17 deep, and each level of a file is some frames of
+    /// the stack for every reader after this one.</summary>
+    public const int MostDepth = 100;
+
+    /// <summary>Values in a file with every alias written out in full: the game's largest file has some 1,100.</summary>
+    public const int MostValues = 100_000;
+
     /// <summary>Nodes never change, so every loop and thread can share those of the same text.</summary>
     private static readonly ConcurrentDictionary<(string Name, string Text), ContentNode> Parsed = new();
 
-    private readonly Dictionary<AnchorName, ContentNode> _anchors = [];
+    private readonly Dictionary<AnchorName, (ContentNode Node, long Values)> _anchors = [];
     private readonly string _name;
     private readonly Parser _parser;
     private readonly string _text;
+    private int _depth;
+
+    /// <summary>Values read so far, each alias counted as all that it stands for.</summary>
+    private long _values;
 
     private YamlFile(string name, string text)
     {
@@ -76,11 +87,12 @@ internal sealed class YamlFile
         }
     }
 
-    /// <summary>The first line from the given one on that a tab indents, since the parser blames the block around it.</summary>
+    /// <summary>The first line that a tab indents from the one before the given one on: the parser blames the block
+    /// around a tab, or, for a tab before a key at the top, the key after it.</summary>
     private long? TabIndentedLine(long from)
     {
         var lines = _text.Split('\n');
-        for (var index = Math.Max(0, (int)from - 1); index < lines.Length; index++)
+        for (var index = Math.Max(0, (int)from - 2); index < lines.Length; index++)
         {
             if (lines[index].TrimStart(' ').StartsWith('\t'))
             {
@@ -95,11 +107,21 @@ internal sealed class YamlFile
     {
         if (_parser.TryConsume<AnchorAlias>(out var alias))
         {
-            return _anchors.GetValueOrDefault(alias.Value)
-                ?? throw new ContentException(_name, line, $"no anchor '{alias.Value}'");
+            var (anchored, values) = _anchors.TryGetValue(alias.Value, out var found)
+                ? found
+                : throw new ContentException(_name, line, $"no anchor '{alias.Value}'");
+            Count(values, line);
+            return anchored;
         }
 
+        var before = _values;
+        Count(1, line);
         var start = _parser.Consume<NodeEvent>();
+        if (start is not YamlDotNet.Core.Events.Scalar && ++_depth > MostDepth)
+        {
+            throw new ContentException(_name, line, $"lists and maps go more than {MostDepth} deep here");
+        }
+
         object? value = start switch
         {
             YamlDotNet.Core.Events.Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => null,
@@ -107,13 +129,32 @@ internal sealed class YamlFile
             SequenceStart => ReadItems(),
             _ => ReadEntries(),
         };
+        if (start is not YamlDotNet.Core.Events.Scalar)
+        {
+            _depth--;
+        }
+
         var node = new ContentNode(_name, line, value);
         if (!start.Anchor.IsEmpty)
         {
-            _anchors[start.Anchor] = node;
+            _anchors[start.Anchor] = (node, _values - before);
         }
 
         return node;
+    }
+
+    /// <summary>Counts values read, and refuses a file whose aliases stand for more than the game could ever use.</summary>
+    private void Count(long values, long line)
+    {
+        _values += values;
+        if (_values > MostValues)
+        {
+            throw new ContentException(
+                _name,
+                line,
+                $"the file stands for more than {MostValues:N0} values, with every alias written out"
+            );
+        }
     }
 
     private ContentNode[] ReadItems()

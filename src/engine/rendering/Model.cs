@@ -11,9 +11,22 @@ public sealed class Model : Asset, ILoadedFromContent
     private Mesh? _mesh;
 
     /// <summary>Needs no loop, so different models may be built side by side.</summary>
-    public Mesh Mesh => _mesh ??= MeshBuilder.Build(_shapes);
+    /// <exception cref="ContentException">The model would be larger than any model may be.</exception>
+    public Mesh Mesh => _mesh ??= Build();
 
     internal Shape[] Shapes => _shapes;
 
     public void OnLoaded() => RenderRoster.Current.Models.Add(this);
+
+    private Mesh Build()
+    {
+        try
+        {
+            return MeshBuilder.Build(_shapes);
+        }
+        catch (InvalidDataException fault)
+        {
+            throw Source?.Error(fault.Message) ?? new ContentException($"{Key}: {fault.Message}");
+        }
+    }
 }

@@ -88,13 +88,19 @@ internal static class Program
         return Play(dataFolder, folderHold, graphics);
     }
 
-    /// <summary>The line for a fault of the host's own; memory that ran out is said to have, whatever the runtime made of it.</summary>
+    /// <summary>The line for a fault that ends the game: a file's own, or one of the host's, where memory that ran out is
+    /// said to have, whatever the runtime made of it.</summary>
     /// <param name="doing">What the game could not do, as in "could not start".</param>
     /// <param name="during">The same as what it was doing, as in "while starting".</param>
     private static string Failure(string doing, string during, Exception fault) =>
-        MemoryShortage.IsBehind(fault) && SystemLimits.ShortageBehind(fault) is null
-            ? MemoryShortage.Line(during)
-            : Lines.StartFailure(doing, fault);
+        fault switch
+        {
+            ContentException => fault.Message,
+            _ when MemoryShortage.IsBehind(fault) && SystemLimits.ShortageBehind(fault) is null => MemoryShortage.Line(
+                during
+            ),
+            _ => Lines.StartFailure(doing, fault),
+        };
 
     /// <summary>Starts a check on a thread of its own, or makes it at once where no thread can be started for it.</summary>
     [MethodImpl(RunsOnce)]
@@ -137,9 +143,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Without its window and its font the game has nowhere to show the line but the log.
-            Lines.Say(
-                fault is ContentException ? fault.Message : Failure("open its window", "opening its window", fault)
-            );
+            Lines.Say(Failure("open its window", "opening its window", fault));
             return 1;
         }
 
@@ -153,7 +157,7 @@ internal static class Program
             }
             catch (Exception fault)
             {
-                loop.Fail(fault is ContentException ? fault.Message : Failure("start", "starting", fault));
+                loop.Fail(Failure("start", "starting", fault));
             }
 
             var failedAt = (Stopwatch?)null;

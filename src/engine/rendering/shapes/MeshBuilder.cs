@@ -5,7 +5,7 @@ namespace Engine.Rendering.Shapes;
 /// <summary>Paints the triangles of a model's shapes and gathers them into a mesh.</summary>
 internal sealed class MeshBuilder
 {
-    /// <summary>Corners of a model's triangles, with every copy counted: the game's largest model has some 60,000.</summary>
+    /// <summary>Corners of a model's triangles, with every copy counted.</summary>
     public const int MostVertices = 1_000_000;
 
     private const float DefaultShade = 0.02f;

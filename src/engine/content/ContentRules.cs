@@ -5,7 +5,7 @@ namespace Engine.Content;
 /// Every number that sizes work or memory has a bound, far above what the game's own content asks for, so that no file
 /// can exhaust the game, whatever it holds; <c>docs/content.md</c> lists them.
 /// </remarks>
-internal static class ContentRules
+public static class ContentRules
 {
     /// <summary>Sides of a round shape or of its section: the game's own have at most 28.</summary>
     public const int MostSides = 256;
@@ -15,6 +15,10 @@ internal static class ContentRules
 
     /// <summary>Particles of one emitter, per second and in all its bursts: the game's own emit at most 30 a second.</summary>
     public const int MostParticles = 10_000;
+
+    /// <summary>Shakes of a shake, arcs of a jump, and the like, each of which the game keeps or works through: the game's
+    /// own ask for at most 10.</summary>
+    public const int MostRepeats = 1_000;
 
     /// <summary>Unless the whole number is within its bounds, reports it with the file and line that wrote it.</summary>
     public static void RequireWithin(int value, int least, int most, string what) =>

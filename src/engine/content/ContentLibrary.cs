@@ -90,8 +90,8 @@ public sealed class ContentLibrary
             Check(untried, template => template.TryOut());
         }
 
-        // Only a model's mesh shows what its copies multiply into.
-        Check(_assets.Values.OfType<Model>().ToArray(), model => _ = model.Mesh);
+        // Only the whole of a model shows what its copies multiply into.
+        Check(_assets.Values.OfType<Model>().ToArray(), model => model.CheckSize());
 
         return [.. faults.Distinct()];
 

@@ -18,6 +18,16 @@ public sealed class Model : Asset, ILoadedFromContent
 
     public void OnLoaded() => RenderRoster.Current.Models.Add(this);
 
+    /// <summary>Refuses a model whose copies of copies multiply into more than a model may hold, without building it.</summary>
+    /// <exception cref="ContentException">It would be too large.</exception>
+    public void CheckSize()
+    {
+        if (_shapes.Sum(shape => shape.CountCorners()) > MeshBuilder.MostVertices)
+        {
+            throw Refusal(MeshBuilder.TooLarge);
+        }
+    }
+
     private Mesh Build()
     {
         try
@@ -26,7 +36,10 @@ public sealed class Model : Asset, ILoadedFromContent
         }
         catch (InvalidDataException fault)
         {
-            throw Source?.Error(fault.Message) ?? new ContentException($"{Key}: {fault.Message}");
+            throw Refusal(fault.Message);
         }
     }
+
+    private ContentException Refusal(string complaint) =>
+        Source?.Error(complaint) ?? new ContentException($"{Key}: {complaint}");
 }

@@ -141,19 +141,19 @@ public sealed class ModelTests
         Assert.Contains(complaint, error.Message);
     }
 
-    [Fact]
-    public void Copies_of_copies_that_outgrow_a_model_are_refused_with_its_file()
+    /// <summary>Copies of copies, each within its bound, and copies of nothing that would be laid out all the same.</summary>
+    [Theory]
+    [InlineData("group: [{ group: [{ box: 1, around: { count: 900 } }], around: { count: 900 } }]")]
+    [InlineData("group: [], places: [[0, 0, 0], [1, 0, 0]], repeat: { count: 1000 }, around: { count: 1000 }")]
+    public void Copies_that_outgrow_a_model_are_refused_with_its_file_before_and_as_it_is_built(string shape)
     {
         using var loop = new TestLoop();
-        loop.Write(
-            "models/bad",
-            "shapes:\n  - group: [{ group: [{ box: 1, around: { count: 900 } }], around: { count: 900 } }]\n"
-        );
+        loop.Write("models/bad", $"shapes:\n  - {{ {shape} }}\n");
+        const string refusal = "models/bad.yaml:1: a model has at most 1,000,000 corners";
 
+        Assert.StartsWith(refusal, Assert.Single(ContentLibrary.Current.FindFaults()));
         var model = ContentLibrary.Current.Load<Model>("models/bad");
-        var error = Assert.Throws<ContentException>(() => model.Mesh);
-
-        Assert.StartsWith("models/bad.yaml:1: a model has at most 1,000,000 corners", error.Message);
+        Assert.StartsWith(refusal, Assert.Throws<ContentException>(() => model.Mesh).Message);
     }
 
     private static Mesh Build(TestLoop loop, string shape) => loop.Load<Model>($"shapes: [{{ {shape} }}]").Mesh;

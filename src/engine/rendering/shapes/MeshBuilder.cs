@@ -8,6 +8,9 @@ internal sealed class MeshBuilder
     /// <summary>Corners of a model's triangles, with every copy counted.</summary>
     public const int MostVertices = 1_000_000;
 
+    public static readonly string TooLarge =
+        $"a model has at most {MostVertices:N0} corners of triangles, with every copy counted";
+
     private const float DefaultShade = 0.02f;
     private const float LeastTopSlope = 0.6f;
 
@@ -58,9 +61,7 @@ internal sealed class MeshBuilder
         _vertices += 3L * facets.Count;
         if (_vertices > MostVertices)
         {
-            throw new InvalidDataException(
-                $"a model has at most {MostVertices:N0} corners of triangles, with every copy counted"
-            );
+            throw new InvalidDataException(TooLarge);
         }
 
         var opaque = new List<Vertex>(3 * facets.Count);

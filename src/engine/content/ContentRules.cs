@@ -10,10 +10,10 @@ public static class ContentRules
     /// <summary>Sides of a round shape or of its section: the game's own have at most 28.</summary>
     public const int MostSides = 256;
 
-    /// <summary>Copies that one <c>around</c>, <c>repeat</c> or <c>scatter</c> makes: the game's own make at most 90.</summary>
+    /// <summary>Copies that one <c>around</c>, <c>repeat</c> or <c>scatter</c> makes: the game's own make at most 26.</summary>
     public const int MostCopies = 1_000;
 
-    /// <summary>Particles of one emitter, per second and in all its bursts: the game's own emit at most 30 a second.</summary>
+    /// <summary>Particles of one emitter at once, its rate over a lifetime and all of its bursts: the game's own come to 110.</summary>
     public const int MostParticles = 10_000;
 
     /// <summary>Shakes of a shake, arcs of a jump, and the like, each of which the game keeps or works through: the game's

@@ -16,6 +16,12 @@ internal sealed class YamlFile
     /// <summary>Values in a file with every alias written out in full: the game's largest file has some 1,100.</summary>
     public const int MostValues = 100_000;
 
+    /// <summary>Items of a list and entries of a map: the game's longest list has 44, its largest map 213.</summary>
+    public const int MostItems = 10_000;
+
+    /// <summary>Letters of a single value: the game's longest has 44.</summary>
+    public const int MostLetters = 10_000;
+
     /// <summary>Nodes never change, so every loop and thread can share those of the same text.</summary>
     private static readonly ConcurrentDictionary<(string Name, string Text), ContentNode> Parsed = new();
 
@@ -122,6 +128,15 @@ internal sealed class YamlFile
             throw new ContentException(_name, line, $"lists and maps go more than {MostDepth} deep here");
         }
 
+        if (start is YamlDotNet.Core.Events.Scalar { Value.Length: > MostLetters } text)
+        {
+            throw new ContentException(
+                _name,
+                line,
+                $"a value has at most {MostLetters:N0} letters, not {text.Value.Length:N0}"
+            );
+        }
+
         object? value = start switch
         {
             YamlDotNet.Core.Events.Scalar { Style: ScalarStyle.Plain, Value: "" or "~" or "null" } => null,
@@ -157,11 +172,20 @@ internal sealed class YamlFile
         }
     }
 
+    private void CountItem(int before, long line)
+    {
+        if (before == MostItems)
+        {
+            throw new ContentException(_name, line, $"a list or a map holds at most {MostItems:N0} items");
+        }
+    }
+
     private ContentNode[] ReadItems()
     {
         var items = new List<ContentNode>();
         while (!_parser.TryConsume<SequenceEnd>(out _))
         {
+            CountItem(items.Count, Line);
             items.Add(ReadNode(Line));
         }
 
@@ -174,6 +198,7 @@ internal sealed class YamlFile
         while (!_parser.TryConsume<MappingEnd>(out _))
         {
             var key = _parser.Consume<YamlDotNet.Core.Events.Scalar>();
+            CountItem(entries.Count, key.Start.Line);
             if (!entries.TryAdd(key.Value, ReadNode(key.Start.Line)))
             {
                 throw new ContentException(_name, key.Start.Line, $"'{key.Value}' is given twice");

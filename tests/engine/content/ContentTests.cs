@@ -68,6 +68,11 @@ public sealed class ContentTests
                 $"name: A\nposition: {new string('[', 100_000)}",
                 "bad.yaml:2: lists and maps go more than 100 deep here"
             },
+            { $"name: {new string('a', 10_001)}", "bad.yaml:1: a value has at most 10,000 letters, not 10,001" },
+            {
+                $"name: A\nposition: [{string.Join(", ", Enumerable.Repeat("0", 10_001))}]",
+                "bad.yaml:2: a list or a map holds at most 10,000 items"
+            },
             {
                 "name: A\nchildren:\n  - &a0 { name: leaf }\n"
                     + string.Concat(

@@ -20,6 +20,9 @@ internal static class Program
     /// <summary>How long the line that the game gave up on stays in the window, long enough to be read.</summary>
     private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
 
+    /// <summary>The loop being played, once there is one.</summary>
+    private static MainLoop? _playing;
+
     [MethodImpl(RunsOnce)]
     private static int Main()
     {
@@ -40,7 +43,7 @@ internal static class Program
         // A fault on a thread of the game's own, such as one that could start no further thread, is one line too.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
         {
-            Lines.Say(Failure("go on", "playing", (Exception)fault.ExceptionObject));
+            SayFirst(Failure("go on", "playing", (Exception)fault.ExceptionObject));
             Environment.Exit(1);
         };
 
@@ -51,7 +54,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Even the game's own assemblies may fail to load, where the system lets it open no more files.
-            Lines.Say(Failure("start", "starting", fault));
+            SayFirst(Failure("start", "starting", fault));
             return 1;
         }
     }
@@ -86,6 +89,16 @@ internal static class Program
 
         using var folderHold = new DataFolderHold(dataFolder, hold);
         return Play(dataFolder, folderHold, graphics);
+    }
+
+    /// <summary>Says the line unless the game has already said why it stops, as when memory that ran out on the check of
+    /// the content runs out for the game too: only the first failure counts.</summary>
+    private static void SayFirst(string line)
+    {
+        if (_playing?.Failure is null)
+        {
+            Lines.Say(line);
+        }
     }
 
     /// <summary>The line for a fault that ends the game: a file's own, or one of the host's, where memory that ran out is
@@ -127,6 +140,7 @@ internal static class Program
 
         var settings = GameLoop.Settings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next(), DataFolderHold = hold });
+        _playing = loop;
         HeadStart.Begin(loop);
         if (graphics.Result is { } lack)
         {
@@ -143,7 +157,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Without its window and its font the game has nowhere to show the line but the log.
-            Lines.Say(Failure("open its window", "opening its window", fault));
+            SayFirst(Failure("open its window", "opening its window", fault));
             return 1;
         }
 

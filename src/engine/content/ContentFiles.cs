@@ -8,7 +8,8 @@ internal sealed class ContentFiles(string folder)
 {
     private const string Extension = ".yaml";
 
-    /// <summary>Files built from files in turn, each some frames of the stack for every level of the files.</summary>
+    /// <summary>Files built from files in turn, each some frames of the stack for every level of the files: the game's
+    /// own go 5 deep.</summary>
     public const int MostInherited = 16;
 
     /// <summary>The most that the systems the game runs on allow in a path and in each name along it.</summary>

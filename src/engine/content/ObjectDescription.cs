@@ -6,7 +6,8 @@ internal sealed class ObjectDescription
     private static readonly string[] SettingKeys = ["name", "layer", "active", "position", "rotation", "scale"];
     private static readonly string[] OtherKeys = ["from", "components", "children", "overrides", "copies"];
 
-    /// <summary>Objects of one template, with every copy, alias and template that it starts from counted.</summary>
+    /// <summary>Objects of one template, with every copy, alias and template that it starts from counted: the game's
+    /// largest, the level, has some 1,300.</summary>
     public const int MostObjects = 50_000;
 
     private readonly Tally _tally;

@@ -1,6 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
-using Microsoft.Extensions.Logging;
+using Whistlestop.Startup;
 
 namespace Whistlestop;
 
@@ -43,7 +43,7 @@ public static class HeadStart
         var context = SynchronizationContext.Current!;
         var stepped = new ManualResetEventSlim();
         context.Post(_ => stepped.Set(), null);
-        InBackground(() =>
+        var unstarted = InBackground(() =>
             CheckContent(
                 loop.Settings,
                 fault => context.Post(_ => loop.Fail(fault), null),
@@ -55,6 +55,11 @@ public static class HeadStart
                 }
             )
         );
+        if (unstarted is not null)
+        {
+            // Unchecked, the content would be taken for sound; the shortage is told as any other.
+            loop.Fail(Lines.StartFailure("check the content", unstarted));
+        }
     }
 
     private static void CompileAhead(LoopSettings settings)
@@ -72,8 +77,13 @@ public static class HeadStart
         }
         catch (Exception unforeseen)
         {
-            // Not a fault of the content that the check knows of: play meets whatever it is, and reports it there.
-            settings.Logger.LogWarning("The content could not be checked ahead: {Reason}", unforeseen.Message);
+            // A check that could not finish has not passed: a fault in a file after the one it stopped at would only
+            // be met deep into play.
+            fail(
+                MemoryShortage.IsBehind(unforeseen)
+                    ? MemoryShortage.Line("checking the content")
+                    : $"The content could not be checked: {Log.Reason(unforeseen)}"
+            );
             return;
         }
 
@@ -88,7 +98,8 @@ public static class HeadStart
     /// Nothing waits for the work, so it never takes the game down: where the process may start no more threads or open
     /// no more files, it is dropped, and the game meets the shortage, if at all, where it can say so.
     /// </remarks>
-    private static void InBackground(ThreadStart work)
+    /// <returns>Null, or why no thread could be started for the work.</returns>
+    private static Exception? InBackground(ThreadStart work)
     {
         void Guarded()
         {
@@ -102,8 +113,12 @@ public static class HeadStart
         try
         {
             new Thread(Guarded) { IsBackground = true }.Start();
+            return null;
         }
-        catch (Exception fault) when (fault is OutOfMemoryException or ThreadStartException) { }
+        catch (Exception fault) when (fault is OutOfMemoryException or ThreadStartException)
+        {
+            return fault;
+        }
     }
 
     /// <summary>Compiles the assemblies' methods on several threads, taking a method of each assembly in turn.</summary>

@@ -26,6 +26,9 @@ internal static class Program
     /// <summary>How long the line that the game gave up on stays in the window, long enough to be read.</summary>
     private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
 
+    /// <summary>The loop being played, once there is one.</summary>
+    private static MainLoop? _playing;
+
     [MethodImpl(RunsOnce)]
     private static int Main()
     {
@@ -33,7 +36,7 @@ internal static class Program
         // thread of the game's own, such as one that could start no further thread, is one line too.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>
         {
-            Lines.Say(Lines.StartFailure("go on", (Exception)fault.ExceptionObject));
+            SayFirst(Failure("go on", "playing", (Exception)fault.ExceptionObject));
             Environment.Exit(1);
         };
 
@@ -62,7 +65,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Even the game's own assemblies may fail to load, where the system lets it open no more files.
-            Lines.Say(Lines.StartFailure("start", fault));
+            SayFirst(Failure("start", "starting", fault));
             return 1;
         }
     }
@@ -99,6 +102,30 @@ internal static class Program
         return Play(dataFolder, folderHold, graphics);
     }
 
+    /// <summary>Says the line unless the game has already said why it stops, as when memory that ran out on the check of
+    /// the content runs out for the game too: only the first failure counts.</summary>
+    private static void SayFirst(string line)
+    {
+        if (_playing?.Failure is null)
+        {
+            Lines.Say(line);
+        }
+    }
+
+    /// <summary>The line for a fault that ends the game: a file's own, or one of the host's, where memory that ran out is
+    /// said to have, whatever the runtime made of it.</summary>
+    /// <param name="doing">What the game could not do, as in "could not start".</param>
+    /// <param name="during">The same as what it was doing, as in "while starting".</param>
+    private static string Failure(string doing, string during, Exception fault) =>
+        fault switch
+        {
+            ContentException => fault.Message,
+            _ when MemoryShortage.IsBehind(fault) && SystemLimits.ShortageBehind(fault) is null => MemoryShortage.Line(
+                during
+            ),
+            _ => Lines.StartFailure(doing, fault),
+        };
+
     /// <summary>Starts a check on a thread of its own, or makes it at once where no thread can be started for it.</summary>
     [MethodImpl(RunsOnce)]
     private static Task<string?> Beside(Func<string?> work)
@@ -124,6 +151,7 @@ internal static class Program
 
         var settings = GameLoop.Settings(Path.Combine(AppContext.BaseDirectory, "content"), dataFolder);
         using var loop = new MainLoop(settings with { Seed = Random.Shared.Next(), DataFolderHold = hold });
+        _playing = loop;
         HeadStart.Begin(loop);
         if (graphics.Result is { } lack)
         {
@@ -140,7 +168,7 @@ internal static class Program
         catch (Exception fault)
         {
             // Without its window and its font the game has nowhere to show the line but the log.
-            Lines.Say(fault is ContentException ? fault.Message : Lines.StartFailure("open its window", fault));
+            SayFirst(Failure("open its window", "opening its window", fault));
             return 1;
         }
 
@@ -154,7 +182,7 @@ internal static class Program
             }
             catch (Exception fault)
             {
-                loop.Fail(fault is ContentException ? fault.Message : Lines.StartFailure("start", fault));
+                loop.Fail(Failure("start", "starting", fault));
             }
 
             var failedAt = (Stopwatch?)null;

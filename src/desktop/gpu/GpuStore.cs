@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Versioning;
 using Engine.Files;
@@ -103,7 +104,17 @@ internal sealed class GpuStore : IDisposable
     private void Prepare(Model[] models, Sprite[] sprites)
     {
         // Models first, since some sprites are portraits of them.
-        Parallel.ForEach(models, static model => _ = model.Mesh);
+        try
+        {
+            Parallel.ForEach(models, static model => _ = model.Mesh);
+        }
+        catch (AggregateException faults)
+            when (faults.InnerExceptions.OfType<ContentException>().FirstOrDefault() is { } fault)
+        {
+            // A model too large to build is a fault of its file, told as any other is.
+            ExceptionDispatchInfo.Throw(fault);
+        }
+
         var chains = new MipChain?[sprites.Length];
         Parallel.For(
             0,

@@ -1,4 +1,5 @@
 using System.Runtime.Versioning;
+using System.Text;
 using Engine.Files;
 
 namespace Engine.Content;
@@ -8,6 +9,18 @@ internal sealed class ContentFiles(string folder)
 {
     private const string Extension = ".yaml";
 
+    /// <summary>Files built from files in turn, each some frames of the stack for every level of the files: the game's
+    /// own go 5 deep.</summary>
+    public const int MostInherited = 16;
+
+    /// <summary>The most that the systems the game runs on allow in a path and in each name along it.</summary>
+    private const int MostPathBytes = 4096;
+
+    private const int MostNameBytes = 255;
+
+    /// <summary>Bytes in a content file: the game's largest holds under 8 KB.</summary>
+    public const int MostBytes = 1 << 20;
+
     private readonly Dictionary<string, ContentNode> _parsed = [];
     private readonly HashSet<string> _inheriting = [];
 
@@ -15,7 +28,9 @@ internal sealed class ContentFiles(string folder)
     public HashSet<string> Bases { get; } = [];
 
     /// <summary>Whether the file is there; one that a folder on its way hides from the player is a fault instead.</summary>
-    public bool Exists(string key) => _parsed.ContainsKey(key) || IsThere(PathOf(key), isFolder: false);
+    /// <remarks>A key too long for a file's name is no file's, rather than one that the system refuses to look for.</remarks>
+    public bool Exists(string key) =>
+        _parsed.ContainsKey(key) || (!IsTooLong(PathOf(key)) && IsThere(PathOf(key), isFolder: false));
 
     /// <summary>The keys in a folder and all folders below it, in alphabetical order.</summary>
     public string[] KeysIn(string subfolder)
@@ -63,7 +78,7 @@ internal sealed class ContentFiles(string folder)
         {
             var path = PathOf(key);
             var bytes = IsThere(path, isFolder: false)
-                ? Guard(path, "file", () => FileReading.ReadAll(path))
+                ? Guard(path, "file", () => FileReading.ReadAll(path, MostBytes))
                 : throw new ContentException($"There is no content file '{key}{Extension}'.");
             _parsed[key] = node = YamlFile.Parse(key + Extension, bytes);
         }
@@ -73,12 +88,30 @@ internal sealed class ContentFiles(string folder)
 
     /// <summary>The key that a node names, which must be that of a file.</summary>
     public string KeyAt(ContentNode node) =>
-        Exists(node.Text) ? node.Text : throw node.Error($"there is no content file '{node.Text}{Extension}'");
+        Exists(Named(node, Extension))
+            ? node.Text
+            : throw node.Error($"there is no content file '{node.Text}{Extension}'");
 
     public string FolderAt(ContentNode node) =>
-        IsThere(Path.Combine(folder, node.Text), isFolder: true)
+        IsThere(Path.Combine(folder, Named(node, "")), isFolder: true)
             ? node.Text
             : throw node.Error($"there is no content folder '{node.Text}'");
+
+    /// <summary>The name that a node gives a file or folder, refused where no system could hold it, so that the fault is
+    /// the node's rather than that of the path it leads to.</summary>
+    private string Named(ContentNode node, string extension) =>
+        IsTooLong(Path.Combine(folder, node.Text + extension))
+            ? throw node.Error($"'{node.Text}' is too long a name for a file")
+            : node.Text;
+
+    /// <summary>Whether a path is longer than the systems that the game runs on allow, as a whole or in a name on it.</summary>
+    private static bool IsTooLong(string path)
+    {
+        var full = Path.GetFullPath(path);
+        return Encoding.UTF8.GetByteCount(full) >= MostPathBytes
+            || full.Split(Path.DirectorySeparatorChar, Path.AltDirectorySeparatorChar)
+                .Any(name => Encoding.UTF8.GetByteCount(name) > MostNameBytes);
+    }
 
     /// <summary>Hands the file that a <c>from</c> names to <paramref name="expand"/>, and refuses a circle of them.</summary>
     public T Inherit<T>(ContentNode from, Func<ContentNode, T> expand)
@@ -88,6 +121,12 @@ internal sealed class ContentFiles(string folder)
         if (!_inheriting.Add(key))
         {
             throw from.Error($"'{key}' is built from itself");
+        }
+
+        if (_inheriting.Count > MostInherited)
+        {
+            _inheriting.Remove(key);
+            throw from.Error($"files are built from each other more than {MostInherited} deep here");
         }
 
         try

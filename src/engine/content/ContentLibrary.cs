@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.Content;
 
 /// <summary>Every asset of the content folder, read on first request and then shared for the life of the loop.</summary>
@@ -88,6 +90,9 @@ public sealed class ContentLibrary
             Check(untried, template => template.TryOut());
         }
 
+        // Only the whole of a model shows what its copies multiply into.
+        Check(_assets.Values.OfType<Model>().ToArray(), model => model.CheckSize());
+
         return [.. faults.Distinct()];
 
         void Check<T>(IEnumerable<T> items, Action<T> check)
@@ -128,6 +133,7 @@ public sealed class ContentLibrary
                     ? new Template(ObjectDescription.Of(node, Files), this)
                     : (Asset)new ContentReader(this).Create(type, node, key);
             asset.Key = key;
+            asset.Source = node;
             return _assets[node] = asset;
         }
         catch

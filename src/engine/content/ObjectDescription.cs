@@ -6,7 +6,20 @@ internal sealed class ObjectDescription
     private static readonly string[] SettingKeys = ["name", "layer", "active", "position", "rotation", "scale"];
     private static readonly string[] OtherKeys = ["from", "components", "children", "overrides", "copies"];
 
-    private ObjectDescription() { }
+    /// <summary>Objects of one template, with every copy, alias and template that it starts from counted: the game's
+    /// largest, the level, has some 1,300.</summary>
+    public const int MostObjects = 50_000;
+
+    private readonly Tally _tally;
+
+    private ObjectDescription(Tally tally)
+    {
+        _tally = tally;
+        if (++tally.Objects > MostObjects)
+        {
+            throw new InvalidDataException();
+        }
+    }
 
     public string Name => Settings.GetValueOrDefault("name")?.Text ?? "Object";
 
@@ -17,11 +30,22 @@ internal sealed class ObjectDescription
 
     public List<ObjectDescription> Children { get; } = [];
 
-    public static ObjectDescription Of(ContentNode node, ContentFiles files)
+    public static ObjectDescription Of(ContentNode node, ContentFiles files) => Of(node, files, new Tally());
+
+    private static ObjectDescription Of(ContentNode node, ContentFiles files, Tally tally)
     {
-        var description = node.Find("from") is { } from
-            ? files.Inherit(from, inherited => Of(inherited, files))
-            : new ObjectDescription();
+        ObjectDescription description;
+        try
+        {
+            description = node.Find("from") is { } from
+                ? files.Inherit(from, inherited => Of(inherited, files, tally))
+                : new ObjectDescription(tally);
+        }
+        catch (InvalidDataException)
+        {
+            throw node.Error($"a template holds at most {MostObjects:N0} objects, with every copy counted");
+        }
+
         description.Apply(node, files);
         return description;
     }
@@ -68,13 +92,13 @@ internal sealed class ObjectDescription
     {
         if (node.Find("copies") is not { } copies)
         {
-            Children.Add(Of(node, files));
+            Children.Add(Of(node, files, _tally));
             return;
         }
 
         foreach (var changes in copies.Items)
         {
-            Children.Add(Of(node.Without("copies"), files));
+            Children.Add(Of(node.Without("copies"), files, _tally));
             Children[^1].Change(changes, files);
         }
     }
@@ -104,5 +128,11 @@ internal sealed class ObjectDescription
         }
 
         return null;
+    }
+
+    /// <summary>The objects made so far for one template.</summary>
+    private sealed class Tally
+    {
+        public int Objects;
     }
 }

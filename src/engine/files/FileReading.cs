@@ -24,13 +24,20 @@ public static class FileReading
     public static bool IsFolder(string path) => IsThere(path, PathEntry.Kind.Folder);
 
     /// <summary>The whole of a file.</summary>
-    /// <exception cref="IOException">It is not there, it is not a file, or it cannot be read.</exception>
-    public static byte[] ReadAll(string path)
+    /// <param name="most">Bytes beyond which the file is refused by its size, unread.</param>
+    /// <exception cref="IOException">It is not there, it is not a file, it is too large, or it cannot be read.</exception>
+    public static byte[] ReadAll(string path, long most = long.MaxValue)
     {
         using var file = Open(path);
+        var size = Worded(() => RandomAccess.GetLength(file));
+        if (size > most)
+        {
+            throw new IOException($"it holds {size:N0} bytes, more than the {most:N0} that it may");
+        }
+
         return Worded(() =>
         {
-            var bytes = new byte[RandomAccess.GetLength(file)];
+            var bytes = new byte[size];
             var read = 0;
             for (int count; read < bytes.Length && (count = RandomAccess.Read(file, bytes.AsSpan(read), read)) > 0; )
             {

@@ -26,6 +26,11 @@ public static class Guarded
         {
             App.Fail(fault.Message);
         }
+        else if (MemoryShortage.IsBehind(exception))
+        {
+            // Whatever ran short would run short again at once, and its work is left half done.
+            App.Fail(MemoryShortage.Line("playing"));
+        }
         else
         {
             Log.Exception(exception);

@@ -107,6 +107,17 @@ public sealed class ParticleEmitter : Component, ILoadedFromContent
             "an emitter needs a duration above 0, with every burst inside it"
         );
 
+        // As many as can live at once, each of which is moved every frame.
+        var most = ContentRules.MostParticles;
+        ContentRules.Require(
+            Rate >= 0 && _lifetime.Max >= 0 && _bursts.All(burst => burst.Count >= 0),
+            "an emitter's rate, lifetime and bursts are never below 0"
+        );
+        ContentRules.Require(
+            Rate * MathF.Max(_lifetime.Max, 1f) + _bursts.Sum(burst => (long)burst.Count) <= most,
+            $"an emitter has at most {most:N0} particles at once, its rate over a lifetime and all of its bursts"
+        );
+
         _reach = _shape.Reach + _motion.ReachIn(_lifetime.Max) + ParticleRadius;
     }
 

@@ -43,6 +43,7 @@ public sealed class ContentTests
     [InlineData("name: A\n  scale: 3", "bad.yaml:2: broken YAML")]
     [InlineData("name: A\ncomponents:\n  Fixture:\n\t  bulb: .", "bad.yaml:4: broken YAML: a tab indents this line")]
     [InlineData("name: A\nchildren:\n  - name: B\n\t- name: C", "bad.yaml:4: broken YAML: a tab indents this line")]
+    [InlineData("name: A\n\tscale: 3\nposition: [1, 2, 3]", "bad.yaml:2: broken YAML: a tab indents this line")]
     [InlineData("", "bad.yaml: the file is empty")]
     [InlineData("# Nothing yet.\n\n", "bad.yaml: the file is empty")]
     [InlineData("name: A\nposition: [1, 2, 3]\nscale: 2\u00e9", "bad.yaml:3: byte 37 of the file is not UTF-8 text")]
@@ -57,6 +58,56 @@ public sealed class ContentTests
 
         Assert.Matches(@"^templates/bad\.yaml(:\d+)?: ", fault);
         Assert.Contains(expected, fault);
+    }
+
+    /// <summary>Texts that would exhaust the game, each with the fault that refuses it.</summary>
+    public static TheoryData<string, string> Beyond_bounds =>
+        new()
+        {
+            {
+                $"name: A\nposition: {new string('[', 100_000)}",
+                "bad.yaml:2: lists and maps go more than 100 deep here"
+            },
+            { $"name: {new string('a', 10_001)}", "bad.yaml:1: a value has at most 10,000 letters, not 10,001" },
+            {
+                $"name: A\nposition: [{string.Join(", ", Enumerable.Repeat("0", 10_001))}]",
+                "bad.yaml:2: a list or a map holds at most 10,000 items"
+            },
+            {
+                "name: A\nchildren:\n  - &a0 { name: leaf }\n"
+                    + string.Concat(
+                        Enumerable
+                            .Range(1, 10)
+                            .Select(level =>
+                                $"  - &a{level} {{ name: n, children: [{string.Join(", ", Enumerable.Repeat($"*a{level - 1}", 10))}] }}\n"
+                            )
+                    ),
+                "the file stands for more than 100,000 values, with every alias written out"
+            },
+            {
+                $"name: A\nchildren:\n  - {{ name: ten, children: [{string.Join(", ", Enumerable.Repeat("{ name: leaf }", 10))}], "
+                    + $"copies: [{string.Join(", ", Enumerable.Repeat("{}", 5_000))}] }}",
+                "a template holds at most 50,000 objects, with every copy counted"
+            },
+            {
+                $"name: A\nchildren:\n  - from: templates/{new string('x', 300)}",
+                $"bad.yaml:3: 'templates/{new string('x', 300)}' is too long a name for a file"
+            },
+            { $"name: A\n{new string('#', 1 << 20)}", "it holds 1,048,584 bytes, more than the 1,048,576" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Beyond_bounds))]
+    public void Content_beyond_a_bound_is_refused_in_one_line_that_names_it(string text, string expected)
+    {
+        using var loop = new TestLoop();
+        loop.Write("templates/bad", text);
+
+        var fault = Assert.Single(ContentLibrary.Current.FindFaults());
+
+        Assert.Contains("bad.yaml", fault);
+        Assert.Contains(expected, fault);
+        Assert.DoesNotContain('\n', fault);
     }
 
     [Theory]

@@ -123,7 +123,11 @@ public sealed class ModelTests
     [Theory]
     [InlineData("cube: 1", "expected a shape")]
     [InlineData("box: 1, sides: 3", "no field 'sides'")]
-    [InlineData("cone: [1, 2], sides: 2", "3 sides")]
+    [InlineData("cone: [1, 2], sides: 2", "sides is 3 to 256, not 2")]
+    [InlineData("cone: [1, 2], sides: 100000", "sides is 3 to 256, not 100,000")]
+    [InlineData("torus: [1, 0.2], section: 30000000", "section is 0 to 256, not 30,000,000")]
+    [InlineData("box: 1, around: { count: 30000000 }", "copies of 'around' is 0 to 1,000, not 30,000,000")]
+    [InlineData("box: 1, scatter: { count: -5 }", "copies of 'scatter' is 0 to 1,000, not -5")]
     [InlineData("slab: [[0, 0], [1, 1]]", "encloses an area")]
     [InlineData("model: models/bad", "contains itself")]
     public void A_faulty_shape_is_reported_with_its_file(string shape, string complaint)
@@ -135,6 +139,21 @@ public sealed class ModelTests
 
         Assert.Contains("models/bad.yaml", error.Message);
         Assert.Contains(complaint, error.Message);
+    }
+
+    /// <summary>Copies of copies, each within its bound, and copies of nothing that would be laid out all the same.</summary>
+    [Theory]
+    [InlineData("group: [{ group: [{ box: 1, around: { count: 900 } }], around: { count: 900 } }]")]
+    [InlineData("group: [], places: [[0, 0, 0], [1, 0, 0]], repeat: { count: 1000 }, around: { count: 1000 }")]
+    public void Copies_that_outgrow_a_model_are_refused_with_its_file_before_and_as_it_is_built(string shape)
+    {
+        using var loop = new TestLoop();
+        loop.Write("models/bad", $"shapes:\n  - {{ {shape} }}\n");
+        const string refusal = "models/bad.yaml:1: a model has at most 1,000,000 corners";
+
+        Assert.StartsWith(refusal, Assert.Single(ContentLibrary.Current.FindFaults()));
+        var model = ContentLibrary.Current.Load<Model>("models/bad");
+        Assert.StartsWith(refusal, Assert.Throws<ContentException>(() => model.Mesh).Message);
     }
 
     private static Mesh Build(TestLoop loop, string shape) => loop.Load<Model>($"shapes: [{{ {shape} }}]").Mesh;

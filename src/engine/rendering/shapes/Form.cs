@@ -18,6 +18,8 @@ internal abstract class Form : Shape
 
     protected abstract List<Facet> CreateFacets();
 
+    protected override double CountCornersOfCopy() => 3.0 * (_facets ??= CreateFacets()).Count;
+
     protected override void AddCopy(MeshBuilder mesh, Brush brush)
     {
         var endColor = brush.Recolored(EndColor);

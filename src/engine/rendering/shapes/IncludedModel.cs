@@ -10,4 +10,6 @@ internal sealed class IncludedModel : Shape
 
     protected override void AddCopy(MeshBuilder mesh, Brush brush) =>
         mesh.Add(Model.Shapes, brush with { Swaps = [Recolor, .. brush.Swaps] });
+
+    protected override double CountCornersOfCopy() => Model.Shapes.Sum(shape => shape.CountCorners());
 }

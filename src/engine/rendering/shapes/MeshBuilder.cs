@@ -5,6 +5,12 @@ namespace Engine.Rendering.Shapes;
 /// <summary>Paints the triangles of a model's shapes and gathers them into a mesh.</summary>
 internal sealed class MeshBuilder
 {
+    /// <summary>Corners of a model's triangles, with every copy counted: the game's largest model has some 27,000.</summary>
+    public const int MostVertices = 1_000_000;
+
+    public static readonly string TooLarge =
+        $"a model has at most {MostVertices:N0} corners of triangles, with every copy counted";
+
     private const float DefaultShade = 0.02f;
     private const float LeastTopSlope = 0.6f;
 
@@ -15,6 +21,7 @@ internal sealed class MeshBuilder
     private readonly List<MeshPart> _parts = [];
     private readonly List<Vertex> _seeThrough = [];
     private readonly List<Shape> _layers = [];
+    private long _vertices;
 
     public static Mesh Build(Shape[] shapes)
     {
@@ -50,6 +57,13 @@ internal sealed class MeshBuilder
     /// <summary>Adds one copy of a form.</summary>
     public void Add(List<Facet> facets, Brush brush, Paint? endPaint, bool isClosed)
     {
+        // Copies of copies multiply, each within its bounds; the whole is refused before it outgrows the memory.
+        _vertices += 3L * facets.Count;
+        if (_vertices > MostVertices)
+        {
+            throw new InvalidDataException(TooLarge);
+        }
+
         var opaque = new List<Vertex>(3 * facets.Count);
         foreach (var facet in facets)
         {

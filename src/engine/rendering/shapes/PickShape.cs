@@ -9,4 +9,6 @@ internal sealed class PickShape : Shape, ILoadedFromContent
 
     protected override void AddCopy(MeshBuilder mesh, Brush brush) =>
         Pick[(int)(Noise.Share(brush.Seed, -1) * Pick.Length)].AddTo(mesh, brush);
+
+    protected override double CountCornersOfCopy() => Pick.Max(shape => shape.CountCorners());
 }

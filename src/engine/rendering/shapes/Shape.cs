@@ -80,6 +80,12 @@ internal abstract class Shape : IContentValue<Shape>
             Shadow = Shadow ?? parent.Shadow,
         };
         var seed = Noise.Mix(parent.Seed, Seed);
+        if (CountCopies() > MeshBuilder.MostVertices)
+        {
+            // Laid out, they alone would outgrow the memory, before a corner of them was counted.
+            throw new InvalidDataException(MeshBuilder.TooLarge);
+        }
+
         var copies = Copies(seed).ToList();
         foreach (var reflection in Mirror.Reflections())
         {
@@ -90,7 +96,27 @@ internal abstract class Shape : IContentValue<Shape>
         }
     }
 
+    /// <summary>The most corners of triangles that all copies of the shape add, counted without making them.</summary>
+    /// <remarks>Infinite for copies too many to lay out, even of nothing.</remarks>
+    public double CountCorners()
+    {
+        var copies = CountCopies();
+        return copies > MeshBuilder.MostVertices ? double.PositiveInfinity
+            : copies == 0 ? 0
+            : copies * CountCornersOfCopy();
+    }
+
     protected abstract void AddCopy(MeshBuilder mesh, Brush brush);
+
+    /// <summary>Copies at most, however few the scatter finds room for.</summary>
+    private double CountCopies() =>
+        (double)Places.Length
+        * Math.Max(Scatter?.Count ?? 1, 0)
+        * Math.Max(Repeat?.Count ?? 1, 0)
+        * Math.Max(Around?.Count ?? 1, 0)
+        * Mirror.Reflections().Count();
+
+    protected abstract double CountCornersOfCopy();
 
     private static (string, Func<ContentNode, ContentReader, Shape>) Kind<T>(string key)
         where T : Shape => (key, (node, reader) => reader.Read<T>(node));

@@ -14,7 +14,7 @@ public sealed class Star : FlatShape, ILoadedFromContent
     /// <summary>Design units of rounding at the tips.</summary>
     public float Rounding;
 
-    public void OnLoaded() => ContentRules.Require(Tips >= 2, "a star needs at least two tips");
+    public void OnLoaded() => ContentRules.RequireWithin(Tips, 2, ContentRules.MostSides, "a star's number of tips");
 
     private protected override (Area, Func<Vector2, float>) Trace(Vector2 room)
     {

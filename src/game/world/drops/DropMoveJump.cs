@@ -3,7 +3,7 @@ using Engine.Tweening;
 namespace GameResources.Drops;
 
 /// <summary>A jump to the point and a small hop beyond it, squashing at each landing.</summary>
-public sealed class DropMoveJump : DropMovement
+public sealed class DropMoveJump : DropMovement, ILoadedFromContent
 {
     private const float BASE_SCALE = 1f;
 
@@ -76,6 +76,9 @@ public sealed class DropMoveJump : DropMovement
             .Then(Jump(point, _jumpPower, _jumpDuration))
             .Then(Jump(point + direction * _lastJumpDistance, _lastJumpPower, _lastJumpDuration));
     }
+
+    public void OnLoaded() =>
+        ContentRules.RequireWithin(_numJumps, 0, ContentRules.MostRepeats, "a jump's number of arcs");
 
     private Tween Jump(Vector3 to, float power, float seconds) =>
         Transform.TweenJump(to, power, _numJumps, seconds).Eased(_jumpCurve).WhenCompleted(Bounce);

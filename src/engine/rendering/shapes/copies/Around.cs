@@ -1,7 +1,7 @@
 namespace Engine.Rendering.Shapes;
 
 /// <summary>Copies spread evenly round an axis through the origin of the shape's group.</summary>
-internal sealed class Around
+internal sealed class Around : ILoadedFromContent
 {
     public int Count = 2;
     public AxisName Axis = AxisName.Y;
@@ -16,6 +16,9 @@ internal sealed class Around
         Y,
         Z,
     }
+
+    public void OnLoaded() =>
+        ContentRules.RequireWithin(Count, 0, ContentRules.MostCopies, "the number of copies of 'around'");
 
     public IEnumerable<Matrix4x4> Poses()
     {

@@ -1,7 +1,7 @@
 namespace Engine.Rendering.Shapes;
 
 /// <summary>Copies in a row, each moved, turned and scaled from the one before.</summary>
-internal sealed class Repeat
+internal sealed class Repeat : ILoadedFromContent
 {
     public int Count = 2;
     public Vector3 Step;
@@ -10,6 +10,9 @@ internal sealed class Repeat
     public Quaternion Rotation = Quaternion.Identity;
 
     public float Scale = 1f;
+
+    public void OnLoaded() =>
+        ContentRules.RequireWithin(Count, 0, ContentRules.MostCopies, "the number of copies of 'repeat'");
 
     public IEnumerable<Matrix4x4> Poses()
     {

@@ -1,7 +1,7 @@
 namespace Engine.Rendering.Shapes;
 
 /// <summary>Copies strewn over level ground round the shape's position, each turned and sized by chance.</summary>
-internal sealed class Scatter
+internal sealed class Scatter : ILoadedFromContent
 {
     private const int TriesPerCopy = 30;
 
@@ -24,6 +24,9 @@ internal sealed class Scatter
 
     /// <summary>Circles to leave bare, as x, z and radius in the space of the shape's group.</summary>
     public Vector3[] Avoid = [];
+
+    public void OnLoaded() =>
+        ContentRules.RequireWithin(Count, 0, ContentRules.MostCopies, "the number of copies of 'scatter'");
 
     public IEnumerable<Matrix4x4> Poses(Vector3 centre, int seed)
     {

@@ -8,7 +8,7 @@ internal sealed class BlobShape : Marking, ILoadedFromContent
 
     public int Sides = 12;
 
-    public void OnLoaded() => ContentRules.Require(Sides >= 3, "a blob needs at least 3 sides");
+    public void OnLoaded() => ContentRules.RequireWithin(Sides, 3, ContentRules.MostSides, "a blob's number of sides");
 
     protected override List<Facet> CreateFacets()
     {

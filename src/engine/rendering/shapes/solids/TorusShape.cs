@@ -11,11 +11,16 @@ internal sealed class TorusShape : TurnedForm
 
     public TorusShape() => Sides = 12;
 
-    protected override Vector2[] Profile() =>
+    /// <remarks>Checked here, since the check of every turned form asks for its profile.</remarks>
+    protected override Vector2[] Profile()
+    {
+        ContentRules.RequireWithin(Section, 0, ContentRules.MostSides, "a ring's number of sides of its section");
+        return
         [
             .. Enumerable
                 .Range(0, Math.Max(Section, 3) + 1)
                 .Select(side => Loft.OnCircle(360f * side / Math.Max(Section, 3), Torus.Y))
                 .Select(point => new Vector2(Torus.X + point.Z, point.X)),
         ];
+    }
 }

@@ -13,11 +13,15 @@ internal sealed class TubeShape : Form, ILoadedFromContent
     /// <summary>Units from each bend at which it starts to curve.</summary>
     public float Round;
 
-    public void OnLoaded() =>
+    public void OnLoaded()
+    {
+        ContentRules.RequireWithin(Sides, 3, ContentRules.MostSides, "a tube's number of sides");
+        ContentRules.Require(Tube.Distinct().Count() >= 2, "a tube needs at least two points");
         ContentRules.Require(
-            Tube.Distinct().Count() >= 2 && Sides >= 3,
-            "a tube needs at least two points and 3 sides"
+            (long)Sides * Tube.Length <= MeshBuilder.MostVertices / 6,
+            "a tube's sides and points make more corners than a model may have"
         );
+    }
 
     protected override List<Facet> CreateFacets()
     {

@@ -17,7 +17,11 @@ internal abstract class TurnedForm : Form, ILoadedFromContent
     public void OnLoaded()
     {
         var profile = Profile();
-        ContentRules.Require(Sides >= 3, "a round shape needs at least 3 sides");
+        ContentRules.RequireWithin(Sides, 3, ContentRules.MostSides, "a round shape's number of sides");
+        ContentRules.Require(
+            (long)Sides * profile.Length <= MeshBuilder.MostVertices / 6,
+            "a round shape's sides and heights make more corners than a model may have"
+        );
         ContentRules.Require(
             profile.Length >= 2 && profile.All(point => point.X >= 0f) && profile.Any(point => point.X > 0f),
             "a round shape needs a radius above 0, none below, and at least two heights"

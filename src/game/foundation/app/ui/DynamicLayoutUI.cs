@@ -5,7 +5,7 @@ using Quarn.UUtils.Extensions;
 namespace Core.UI;
 
 /// <summary>An ordered row of slots between which elements glide as others come and go.</summary>
-public sealed class DynamicLayoutUI : Component
+public sealed class DynamicLayoutUI : Component, ILoadedFromContent
 {
     [Serialized]
     private Template<DynamicLayoutItemHolder> _layoutItemHolderTemplate;
@@ -37,6 +37,14 @@ public sealed class DynamicLayoutUI : Component
 
     /// <summary>The elements in slot order; free slots are not counted.</summary>
     public SceneObject this[int index] => OccupiedHolders.ElementAt(index).PlacedElement!;
+
+    public void OnLoaded() =>
+        ContentRules.RequireWithin(
+            _initialItemsCount,
+            0,
+            ContentRules.MostRepeats,
+            "the number of slots made at the start"
+        );
 
     public void Initialize()
     {

@@ -3,7 +3,7 @@ using Engine.Tweening;
 namespace Quarn.Behaviours;
 
 /// <summary>Wobbles an object's scale, once or over and over.</summary>
-public sealed class ScaleShaker : Component
+public sealed class ScaleShaker : Component, ILoadedFromContent
 {
     [Serialized]
     private Transform _affectTransform = null!;
@@ -58,6 +58,8 @@ public sealed class ScaleShaker : Component
     }
 
     protected override void OnDisabled() => Stop();
+
+    public void OnLoaded() => ContentRules.RequireWithin(_vibrato, 0, ContentRules.MostRepeats, "a shake's vibrato");
 
     private Tween CreateShake() => _affectTransform.ShakeScale(_duration, _strength, _vibrato);
 }

@@ -4,7 +4,7 @@ using Engine.Tweening;
 namespace GameResources.Collectables;
 
 /// <summary>A piece that appears with an animation in which it rocks from the blow.</summary>
-public abstract class ShakingCollectablePart : ResourceCollectablePart
+public abstract class ShakingCollectablePart : ResourceCollectablePart, ILoadedFromContent
 {
     /// <summary>Degrees of rocking about each axis.</summary>
     [Serialized]
@@ -23,6 +23,9 @@ public abstract class ShakingCollectablePart : ResourceCollectablePart
 
     private Quaternion _restRotation;
     private Tween? _displaySequence;
+
+    public void OnLoaded() =>
+        ContentRules.RequireWithin(_shakeRotateVibrato, 0, ContentRules.MostRepeats, "a rocking's vibrato");
 
     public override void Initialize() => _restRotation = Transform.LocalRotation;
 

@@ -21,8 +21,14 @@ internal static class Program
     private static readonly TimeSpan FailureShown = TimeSpan.FromSeconds(4);
 
     [MethodImpl(RunsOnce)]
-    private static int Main()
+    private static int Main(string[] arguments)
     {
+        // The game's own executable also reads fonts for it, in a process apart that can be stopped.
+        if (arguments is [FontWorker.Mode, .. var reading])
+        {
+            return FontWorker.Serve(reading);
+        }
+
         // Short of files, the runtime may not even load what writing a line needs: this asks for nothing more.
         if (SystemLimits.MissingRoom() is { } lacking)
         {

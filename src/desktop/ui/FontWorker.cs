@@ -237,18 +237,13 @@ public static class FontWorker
         TimeSpan work
     )
     {
-        var start = new ProcessStartInfo(executable ?? Environment.ProcessPath!)
+        var start = new ProcessStartInfo(executable ?? Executable)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             RedirectStandardInput = true,
             UseShellExecute = false,
         };
-        if (executable is null && Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-        {
-            start.ArgumentList.Add(typeof(FontWorker).Assembly.Location);
-        }
-
         foreach (
             var argument in (string[])[Mode, fallBack ? "1" : "0", font ?? "", string.Join(',', codes), .. passedOver]
         )
@@ -315,6 +310,17 @@ public static class FontWorker
         return (records, whole ? null : stopped ?? $"it ended the reader with exit code {process.ExitCode}");
     }
 
+    /// <summary>The game's executable beside its assembly, which is there too where another program hosts the game.</summary>
+    private static string Executable
+    {
+        get
+        {
+            var assembly = typeof(FontWorker).Assembly.Location;
+            var beside = Path.ChangeExtension(assembly, OperatingSystem.IsWindows() ? ".exe" : null);
+            return assembly.Length > 0 && File.Exists(beside) ? beside : Environment.ProcessPath!;
+        }
+    }
+
     private static Process? StartOf(ProcessStartInfo start)
     {
         try
@@ -329,11 +335,12 @@ public static class FontWorker
 
     private static TimeSpan WorkOf(Process process)
     {
+        // Asked as it ends, the system may no longer have the process's figures.
         try
         {
             return process.TotalProcessorTime;
         }
-        catch (InvalidOperationException)
+        catch (Exception fault) when (fault is InvalidOperationException or System.ComponentModel.Win32Exception)
         {
             return TimeSpan.Zero;
         }

@@ -286,15 +286,31 @@ internal static class FontTrial
                 return false;
             }
 
-            // A window that nothing has been drawn in yet is black. The picture is taken one lane at a time: taking
-            // it holds the display, and two at once have held it for good.
-            string mean;
+            // A window that nothing has been drawn in yet shows one flat colour or the display's pattern, the same
+            // above as below, whereas the loading screen has sky above and sea below. The picture is taken one lane at
+            // a time: taking it holds the display, and two at once have held it for good.
+            string halves;
             lock (Pictures)
             {
-                mean = Output("import", "-window", Window, "-colorspace", "gray", "-format", "%[fx:mean]", "info:");
+                halves = Output(
+                    "import",
+                    "-window",
+                    Window,
+                    "-colorspace",
+                    "gray",
+                    "-resize",
+                    "1x2!",
+                    "-format",
+                    "%[fx:p{0,0}] %[fx:p{0,1}]",
+                    "info:"
+                );
             }
 
-            return double.TryParse(mean, CultureInfo.InvariantCulture, out var brightness) && brightness > 0.02;
+            var parts = halves.Split(' ');
+            return parts.Length == 2
+                && double.TryParse(parts[0], CultureInfo.InvariantCulture, out var top)
+                && double.TryParse(parts[1], CultureInfo.InvariantCulture, out var bottom)
+                && Math.Abs(top - bottom) > 0.05;
         }
 
         public void Dispose()

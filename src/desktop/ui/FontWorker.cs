@@ -178,7 +178,7 @@ public static class FontWorker
     {
         if (font is not null)
         {
-            yield return (font, () => SKTypeface.FromData(SKData.Create(font)));
+            yield return (font, () => FaceOf(font, 0));
         }
 
         if (!fallBack)
@@ -205,13 +205,14 @@ public static class FontWorker
 
                     if (offered.Add($"{file}#{index}"))
                     {
-                        yield return ($"{file}#{index}", () => SKTypeface.FromData(SKData.Create(file), index));
+                        yield return ($"{file}#{index}", () => FaceOf(file, index));
                     }
                 }
             }
             else
             {
-                // Elsewhere the system's own font engine finds a font that has the letter.
+                // Elsewhere the system's own font engine finds a font that has the letter, and where it finds none,
+                // its list of families is looked through for one.
                 var face = SKFontManager.Default.MatchCharacter(
                     null,
                     SKFontStyleWeight.Bold,
@@ -220,12 +221,33 @@ public static class FontWorker
                     null,
                     code
                 );
+                foreach (var family in face is null ? SKFontManager.Default.GetFontFamilies() : [])
+                {
+                    var candidate = SKFontManager.Default.MatchFamily(family, SKFontStyle.Bold);
+                    using var probe = candidate?.ToFont();
+                    if (candidate is not null && probe!.GetGlyph(code) != 0)
+                    {
+                        face = candidate;
+                        break;
+                    }
+
+                    candidate?.Dispose();
+                }
+
                 if (face is not null && offered.Add(face.FamilyName))
                 {
                     yield return (face.FamilyName, () => face);
                 }
             }
         }
+    }
+
+    /// <summary>The font at its place in the file, which is mapped rather than read.</summary>
+    /// <exception cref="FormatException">The file cannot be opened.</exception>
+    private static SKTypeface? FaceOf(string file, int index)
+    {
+        var data = SKData.Create(file) ?? throw new FormatException("it cannot be opened");
+        return SKTypeface.FromData(data, index);
     }
 
     private static (List<(Record, string?, Found?)> Records, string? Ended) Run(
@@ -287,7 +309,7 @@ public static class FontWorker
                     }
                 }
             }
-            catch (EndOfStreamException)
+            catch (Exception fault) when (fault is EndOfStreamException or IOException or OutOfMemoryException)
             {
                 return false;
             }
@@ -297,7 +319,8 @@ public static class FontWorker
         string? stopped = null;
         while (!reading.Wait(Look))
         {
-            if (WorkOf(process) > work || clock.Elapsed > Longest)
+            // Wine gives a child's work as more than it is: a reading is also let run as long as its bound of time.
+            if ((WorkOf(process) > work && clock.Elapsed > work) || clock.Elapsed > Longest)
             {
                 stopped = $"reading it took more than {work.TotalSeconds:0.###} s of work";
                 process.Kill(entireProcessTree: true);
@@ -305,9 +328,20 @@ public static class FontWorker
             }
         }
 
+        // All that was asked for is read once the last record is: a process that is slow to end, as under Wine some
+        // are, is ended rather than waited for.
+        if (reading.Result)
+        {
+            if (!process.WaitForExit(Look * 50))
+            {
+                process.Kill(entireProcessTree: true);
+            }
+
+            return (records, null);
+        }
+
         process.WaitForExit();
-        var whole = reading.Result && process.ExitCode == 0;
-        return (records, whole ? null : stopped ?? $"it ended the reader with exit code {process.ExitCode}");
+        return (records, stopped ?? $"it ended the reader with exit code {process.ExitCode}");
     }
 
     /// <summary>The game's executable beside its assembly, which is there too where another program hosts the game.</summary>
@@ -368,6 +402,11 @@ public static class FontWorker
         var (code, middle) = (input.ReadInt32(), input.ReadSingle());
         var (width, height) = (input.ReadInt32(), input.ReadInt32());
         var (offsetX, offsetY, advance) = (input.ReadInt32(), input.ReadInt32(), input.ReadInt32());
+        if (width is < 0 or > GlyphReader.LargestPixels || height is < 0 or > GlyphReader.LargestPixels)
+        {
+            throw new EndOfStreamException();
+        }
+
         var coverage = input.ReadBoolean() ? input.ReadBytes(width * height) : null;
         if (coverage is not null && coverage.Length != width * height)
         {

@@ -17,6 +17,9 @@ public static class GlyphReader
     /// <summary>No letter of a sound font reaches this many lines from the pen: one that does is damage.</summary>
     private const int FarthestLines = 8;
 
+    /// <summary>The most pixels that a letter's box spans either way.</summary>
+    public const int LargestPixels = 2 * FarthestLines * LinePixels;
+
     private const uint LineTable = 0x68686561; // 'hhea'
 
     /// <summary>The letters that the font has, each in place of its code; null for those that it lacks.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 
 namespace Whistlestop.UI;
 
@@ -16,6 +17,7 @@ internal static unsafe partial class SystemFonts
     private static readonly Lazy<bool> IsReady = new(() => NativeLibrary.TryLoad(Library, out _) && FcInit());
 
     /// <summary>Whether the system has a font configuration to ask.</summary>
+    [SupportedOSPlatformGuard("linux")]
     public static bool AreKnown => OperatingSystem.IsLinux() && IsReady.Value;
 
     /// <summary>The fonts that have the letter, each as its file and its place in a collection of fonts, the one that
@@ -23,7 +25,7 @@ internal static unsafe partial class SystemFonts
     public static List<(string File, int Index)> Having(int letter)
     {
         var files = new List<(string, int)>();
-        if (!AreKnown || letter is < 0 or > 0x10FFFF)
+        if (!OperatingSystem.IsLinux() || letter is < 0 or > 0x10FFFF || !IsReady.Value)
         {
             return files;
         }

@@ -1,4 +1,6 @@
 using System.Buffers.Binary;
+using System.Globalization;
+using System.Text;
 using SkiaSharp;
 
 namespace Whistlestop.UI;
@@ -52,6 +54,13 @@ public static class GlyphReader
             var advance = (int)font.GetGlyphWidths([glyph], out _)[0];
             using var path = font.GetGlyphPath(glyph);
             var box = path?.Bounds ?? SKRect.Empty;
+            if (box.IsEmpty && !IsBlank(codes[i]))
+            {
+                // A letter without ink is a glyph that could not be read, as where the outlines lie past the end: the
+                // letter is taken from another font, or refused.
+                continue;
+            }
+
             if (codes[i] == ' ' || box.IsEmpty)
             {
                 // A letter without ink, kept as tall as a line, as every cell is.
@@ -95,6 +104,16 @@ public static class GlyphReader
 
         return letters;
     }
+
+    /// <summary>Whether the letter is one of those that have no ink: spaces and marks that shape text.</summary>
+    public static bool IsBlank(int code) =>
+        Rune.IsValid(code)
+        && Rune.GetUnicodeCategory(new Rune(code))
+            is UnicodeCategory.SpaceSeparator
+                or UnicodeCategory.LineSeparator
+                or UnicodeCategory.ParagraphSeparator
+                or UnicodeCategory.Control
+                or UnicodeCategory.Format;
 
     /// <summary>A letter's code as a line says it: the letter itself where it can be shown, and its number too.</summary>
     public static string Describe(int code) => code is > ' ' and < 0x7F ? $"'{(char)code}'" : $"U+{code:X4}";

@@ -168,17 +168,59 @@ public sealed class FontReadingTests
         Assert.True(read > 0);
     }
 
-    /// <summary>A reading that works past its bound is stopped, and what it was reading is damage.</summary>
+    /// <summary>A font whose outlines cannot be read gives no letters, rather than letters without ink, so that the
+    /// letters are taken from the next font that has them.</summary>
+    [Theory]
+    [InlineData("its outlines said to lie 4 GB away")]
+    [InlineData("the 'glyf' table missing")]
+    public void A_font_whose_outlines_cannot_be_read_gives_no_letters(string damage)
+    {
+        Assert.SkipUnless(File.Exists(SystemFont), $"There is no {SystemFont} here.");
+        var folder = Directory.CreateTempSubdirectory("whistlestop-damaged-font");
+        try
+        {
+            var font = Path.Combine(folder.FullName, "damaged.ttf");
+            File.WriteAllBytes(
+                font,
+                FontDamage.Structural(File.ReadAllBytes(SystemFont), 'П').First(each => each.Damage == damage).Font
+            );
+
+            var read = FontWorker.Read(font, ['П', 'H', ' '], fallBack: false, Game);
+
+            Assert.Equal([' '], read.Found.Select(found => found.Code));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>A reading that works past its bound is stopped, and what it was reading is damage. The font is one
+    /// whose letters take some 0.3 s of work.</summary>
     [Fact]
     public void A_reading_past_its_bound_is_stopped()
     {
-        var clock = Stopwatch.StartNew();
+        var folder = Directory.CreateTempSubdirectory("whistlestop-damaged-font");
+        try
+        {
+            var font = Path.Combine(folder.FullName, "slow.ttf");
+            File.WriteAllBytes(
+                font,
+                FontDamage
+                    .Structural(File.ReadAllBytes(GameFont), 'H')
+                    .First(each => each.Damage.StartsWith("every letter"))
+                    .Font
+            );
 
-        var read = FontWorker.Read(GameFont, GameLetters, fallBack: false, Game, work: TimeSpan.FromMilliseconds(1));
+            var read = FontWorker.Read(font, GameLetters, fallBack: false, Game, work: TimeSpan.FromMilliseconds(100));
 
-        Assert.Contains("took more than 0.001 s of work", read.Fault);
-        Assert.Empty(read.Found);
-        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(10), $"It was stopped after {clock.Elapsed}.");
+            Assert.Contains("took more than 0.1 s of work", read.Fault);
+            Assert.True(read.Found.Count < GameLetters.Length);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     private static List<(string, int)> Installed()

@@ -31,7 +31,7 @@ public static class BuiltFont
         }
 
         var file = FileReading.ReadAll(path);
-        if (!Convert.ToHexString(SHA256.HashData(file)).Equals(built, StringComparison.OrdinalIgnoreCase))
+        if (!Convert.ToHexString(DigestOf(file)).Equals(built, StringComparison.OrdinalIgnoreCase))
         {
             return null;
         }
@@ -39,5 +39,19 @@ public static class BuiltFont
         using var data = SKData.CreateCopy(file);
         using var face = SKTypeface.FromData(data);
         return GlyphReader.Read(face, codes);
+    }
+
+    /// <summary>The file's digest, or none where the system lacks the library that makes it, as a Linux may.</summary>
+    private static byte[] DigestOf(byte[] file)
+    {
+        try
+        {
+            return SHA256.HashData(file);
+        }
+        catch (Exception fault)
+            when (fault is CryptographicException or PlatformNotSupportedException or TypeInitializationException)
+        {
+            return [];
+        }
     }
 }

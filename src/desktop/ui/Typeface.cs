@@ -243,7 +243,7 @@ internal sealed class Typeface : IDisposable
             GlyphReader.Letter?[] letters;
             try
             {
-                letters = BuiltFont.LettersOf(path, codes) ?? ReadApart(path, codes);
+                letters = ReadApart(path, codes);
                 for (var i = 0; i < count; i++)
                 {
                     if (letters[i] is null)
@@ -278,7 +278,7 @@ internal sealed class Typeface : IDisposable
             return new Engraving(path, glyphs, sheet);
         }
 
-        /// <summary>Reads a font that is not the one built, in a process apart, and asks for every letter.</summary>
+        /// <summary>Reads the font in a process apart, as every font is, and asks for every letter.</summary>
         /// <exception cref="FormatException">It is damaged.</exception>
         private static GlyphReader.Letter?[] ReadApart(string path, int[] codes)
         {

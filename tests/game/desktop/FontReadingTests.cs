@@ -64,25 +64,12 @@ public sealed class FontReadingTests
         Assert.Contains(letters, letter => letter is { Coverage: not null });
     }
 
-    [Fact]
-    public void The_built_font_is_read_in_the_game_and_a_changed_one_is_not()
-    {
-        var letters = BuiltFont.LettersOf(GameFont, GameLetters);
-        Assert.NotNull(letters);
-        Assert.All(letters, letter => Assert.NotNull(letter));
-
-        var changed = Path.Combine(Directory.CreateTempSubdirectory("whistlestop-font").FullName, "changed.ttf");
-        var bytes = File.ReadAllBytes(GameFont);
-        bytes[^1] ^= 1;
-        File.WriteAllBytes(changed, bytes);
-        Assert.Null(BuiltFont.LettersOf(changed, GameLetters));
-    }
-
-    /// <summary>Read apart, the game's font gives the very letters that it gives in the game's own process.</summary>
+    /// <summary>Read apart, the game's font gives the letters that the reader gives in the test's own process.</summary>
     [Fact]
     public void A_font_read_apart_gives_the_same_letters()
     {
-        var inside = BuiltFont.LettersOf(GameFont, GameLetters)!;
+        using var face = SKTypeface.FromFile(GameFont);
+        var inside = GlyphReader.Read(face, GameLetters);
 
         var apart = FontWorker.Read(GameFont, GameLetters, fallBack: false, Game);
 

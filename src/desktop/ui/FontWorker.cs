@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Runtime.Versioning;
 using SkiaSharp;
 
 namespace Whistlestop.UI;
@@ -12,7 +14,7 @@ namespace Whistlestop.UI;
 /// given a font of the game's own first and then, where asked, the system's fonts that have the letters still missing;
 /// a font of the system's that ends it is passed over on the next go.
 /// </remarks>
-public static class FontWorker
+public static partial class FontWorker
 {
     /// <summary>The first argument that starts the game's executable as a reader of letters.</summary>
     public const string Mode = "--read-letters";
@@ -23,6 +25,9 @@ public static class FontWorker
     private static readonly TimeSpan Longest = TimeSpan.FromSeconds(10);
 
     private static readonly TimeSpan Look = TimeSpan.FromMilliseconds(20);
+
+    /// <summary>Neither the box that asks for a missing disk nor the one that tells of a crash.</summary>
+    private const uint NoFailureBoxes = 0x0001 | 0x0002;
 
     private enum Record : byte
     {
@@ -109,6 +114,12 @@ public static class FontWorker
     /// <returns>The exit code.</returns>
     public static int Serve(string[] arguments)
     {
+        // A font that crashes the reader is damage, of which the system is to show no box of its own.
+        if (OperatingSystem.IsWindows())
+        {
+            SetErrorMode(NoFailureBoxes);
+        }
+
         var fallBack = arguments[0] == "1";
         var font = arguments[1].Length > 0 ? arguments[1] : null;
         var missing = arguments[2].Split(',').Select(int.Parse).ToList();
@@ -163,6 +174,14 @@ public static class FontWorker
         }
 
         output.Write((byte)Record.Done);
+        output.Flush();
+
+        // Under Wine the system's font engine can fail as the process ends, which would show a box of its own.
+        if (OperatingSystem.IsWindows())
+        {
+            TerminateProcess(-1, 0);
+        }
+
         return 0;
     }
 
@@ -423,4 +442,13 @@ public static class FontWorker
     /// <summary>What was read.</summary>
     /// <param name="Fault">What is wrong with the font given first, where it is damaged.</param>
     public sealed record Reading(List<Found> Found, string? Fault);
+
+    [SupportedOSPlatform("windows")]
+    [LibraryImport("kernel32.dll")]
+    private static partial uint SetErrorMode(uint mode);
+
+    [SupportedOSPlatform("windows")]
+    [LibraryImport("kernel32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool TerminateProcess(nint process, uint code);
 }

@@ -286,31 +286,27 @@ internal static class FontTrial
                 return false;
             }
 
-            // A window that nothing has been drawn in yet shows one flat colour or the display's pattern, the same
-            // above as below, whereas the loading screen has sky above and sea below. The picture is taken one lane at
-            // a time: taking it holds the display, and two at once have held it for good.
-            string halves;
+            // A window that nothing has been drawn in yet shows one flat colour or the display's fine pattern, both
+            // even once shrunk, whereas every screen of the game's has light and dark parts. The picture is taken one
+            // lane at a time: taking it holds the display, and two at once have held it for good.
+            string spread;
             lock (Pictures)
             {
-                halves = Output(
+                spread = Output(
                     "import",
                     "-window",
                     Window,
                     "-colorspace",
                     "gray",
                     "-resize",
-                    "1x2!",
+                    "8x8!",
                     "-format",
-                    "%[fx:p{0,0}] %[fx:p{0,1}]",
+                    "%[fx:standard_deviation]",
                     "info:"
                 );
             }
 
-            var parts = halves.Split(' ');
-            return parts.Length == 2
-                && double.TryParse(parts[0], CultureInfo.InvariantCulture, out var top)
-                && double.TryParse(parts[1], CultureInfo.InvariantCulture, out var bottom)
-                && Math.Abs(top - bottom) > 0.05;
+            return double.TryParse(spread, CultureInfo.InvariantCulture, out var deviation) && deviation > 0.03;
         }
 
         public void Dispose()

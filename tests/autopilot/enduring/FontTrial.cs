@@ -155,25 +155,25 @@ internal static class FontTrial
                     return "it did not stop when told to";
                 }
 
+                // A window that is not drawn yet can show the windows beneath it, so that a game may be told to stop
+                // just before it tells the damage: that is told all the same.
                 run.Process.WaitForExit();
-                return run.Process.ExitCode == 0 && run.Lines.IsEmpty
-                    ? ""
+                return run.Process.ExitCode == 0 && run.Lines.IsEmpty ? ""
+                    : IsTold(run, font) ? null
                     : $"exit {run.Process.ExitCode} when told to stop: {string.Join(" | ", run.Lines)}";
             }
 
             run.Process.WaitForExit();
-            return
-                run.Process.ExitCode == 1
-                && run.Lines.Count == 1
-                && run.Lines.First().Contains($"The font {font} is damaged")
-                ? null
-                : $"exit {run.Process.ExitCode}: {string.Join(" | ", run.Lines)}";
+            return IsTold(run, font) ? null : $"exit {run.Process.ExitCode}: {string.Join(" | ", run.Lines)}";
         }
         finally
         {
             home.Delete(recursive: true);
         }
     }
+
+    private static bool IsTold(Launch run, string font) =>
+        run.Process.ExitCode == 1 && run.Lines.Count == 1 && run.Lines.First().Contains($"The font {font} is damaged");
 
     /// <summary>Launches the game on a save that it cannot open, in a data folder named in Cyrillic, so that the line in
     /// its window needs the letters of the damaged font.</summary>

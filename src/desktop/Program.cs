@@ -30,8 +30,14 @@ internal static class Program
     private static MainLoop? _playing;
 
     [MethodImpl(RunsOnce)]
-    private static int Main()
+    private static int Main(string[] arguments)
     {
+        // The game's own executable also reads fonts for it, in a process apart that can be stopped.
+        if (arguments is [FontWorker.Mode, .. var reading])
+        {
+            return FontWorker.Serve(reading);
+        }
+
         // In place before the first call into the system, so that even a fault there is one line; and a fault on a
         // thread of the game's own, such as one that could start no further thread, is one line too.
         AppDomain.CurrentDomain.UnhandledException += (_, fault) =>

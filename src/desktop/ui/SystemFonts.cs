@@ -18,11 +18,16 @@ internal static unsafe partial class SystemFonts
         OperatingSystem.IsLinux() && NativeLibrary.TryLoad(Library, out _) && FcInit()
     );
 
-    /// <summary>The files of the fonts that have the letter, the one that the system prefers first.</summary>
-    public static List<string> Having(char letter)
+    /// <summary>Whether the system has a font configuration to ask.</summary>
+    [SupportedOSPlatformGuard("linux")]
+    public static bool AreKnown => OperatingSystem.IsLinux() && IsReady.Value;
+
+    /// <summary>The fonts that have the letter, each as its file and its place in a collection of fonts, the one that
+    /// the system prefers first.</summary>
+    public static List<(string File, int Index)> Having(int letter)
     {
-        var files = new List<string>();
-        if (!OperatingSystem.IsLinux() || char.IsSurrogate(letter) || !IsReady.Value)
+        var files = new List<(string, int)>();
+        if (!OperatingSystem.IsLinux() || letter is < 0 or > 0x10FFFF || !IsReady.Value)
         {
             return files;
         }
@@ -49,7 +54,8 @@ internal static unsafe partial class SystemFonts
                     && FcPatternGetString(font, "file\0"u8, 0, out var file) == Matched
                 )
                 {
-                    files.Add(Marshal.PtrToStringUTF8(file)!);
+                    var index = FcPatternGetInteger(font, "index\0"u8, 0, out var place) == Matched ? place : 0;
+                    files.Add((Marshal.PtrToStringUTF8(file)!, index));
                 }
             }
 
@@ -100,12 +106,12 @@ internal static unsafe partial class SystemFonts
     [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool FcCharSetAddChar(nint letters, uint letter);
+    private static partial bool FcCharSetAddChar(nint letters, int letter);
 
     [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     [return: MarshalAs(UnmanagedType.Bool)]
-    private static partial bool FcCharSetHasChar(nint letters, uint letter);
+    private static partial bool FcCharSetHasChar(nint letters, int letter);
 
     [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
@@ -145,6 +151,9 @@ internal static unsafe partial class SystemFonts
     private static partial int FcPatternGetCharSet(nint pattern, ReadOnlySpan<byte> name, int index, out nint letters);
 
     [SupportedOSPlatform("linux")]
+    [LibraryImport(Library)]
+    private static partial int FcPatternGetInteger(nint pattern, ReadOnlySpan<byte> name, int index, out int value);
+
     [LibraryImport(Library)]
     private static partial int FcPatternGetString(nint pattern, ReadOnlySpan<byte> name, int index, out nint text);
 }

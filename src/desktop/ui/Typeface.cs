@@ -7,7 +7,7 @@ namespace Whistlestop.UI;
 
 /// <summary>A font's letters as distance fields in one texture, from which they are drawn sharp at any size.</summary>
 /// <remarks>Its measures are in lines: 1 is the font size.</remarks>
-internal sealed unsafe class Typeface : IDisposable
+internal sealed class Typeface : IDisposable
 {
     /// <summary>The distance, in texels, between the darkest and the lightest value of the texture.</summary>
     public const int FieldTexels = 2 * Reach;
@@ -15,7 +15,7 @@ internal sealed unsafe class Typeface : IDisposable
     private const char First = ' ';
     private const char Last = 'z';
     private const char Unknown = '?';
-    private const int LinePixels = 112;
+    private const int LinePixels = GlyphReader.LinePixels;
 
     /// <summary>Pixels on either side of a letter's edge over which its distance is recorded.</summary>
     private const int Reach = 20;
@@ -24,18 +24,29 @@ internal sealed unsafe class Typeface : IDisposable
 
     private readonly Glyph[] _glyphs;
 
-    /// <summary>The font file, kept for the letters beyond the first texture that a line may need.</summary>
-    private readonly byte[] _file;
+    /// <summary>The game's font, read again for the letters beyond the first texture that a line may need.</summary>
+    private readonly string _font;
 
     /// <summary>Letters beyond the first texture, in a texture of their own that is made only when a line needs them.</summary>
     private readonly Dictionary<char, Glyph> _extra = [];
+
+    /// <summary>The letters of the texture beyond the first, kept to be engraved again beside those that a line adds.</summary>
+    private readonly List<FontWorker.Found> _extraLetters = [];
+
+    /// <summary>Letters that a line needs and that are not looked for yet.</summary>
+    private readonly List<char> _wanted = [];
+
+    /// <summary>The letters being read and engraved beside the game, and the letters that they were asked for.</summary>
+    private Task<(List<FontWorker.Found> Letters, Glyph[] Glyphs, MipChain? Sheet)>? _reading;
+
+    private char[] _asked = [];
 
     private uint _extraTexture;
 
     /// <summary>Puts the letters of a font that has been read and engraved on the graphics card.</summary>
     public Typeface(Engraving engraving)
     {
-        _file = engraving.File;
+        _font = engraving.Font;
         Texture = TextureUpload.Of(engraving.Sheet);
         _glyphs = [.. engraving.Glyphs.Select(glyph => glyph with { Texture = Texture })];
     }
@@ -58,59 +69,55 @@ internal sealed unsafe class Typeface : IDisposable
     /// <summary>Readies every letter of the text to be drawn as itself: from the game's font where it has the letter,
     /// and otherwise from a font of the system's that has it.</summary>
     /// <remarks>
-    /// Text within the letters of the first texture costs nothing. The first line that brings others has them engraved,
-    /// once, into a texture beside it. A letter that no font on the system has is drawn as a question mark.
+    /// Text within the letters of the first texture costs nothing, and so does text whose letters are being read. The
+    /// first line that brings others has them read and engraved beside the game, once, into a texture of their own,
+    /// which a later call puts on the graphics card; until then they are drawn as a question mark, as a letter that no
+    /// font on the system has is.
     /// </remarks>
     public void Cover(ReadOnlySpan<char> text)
     {
-        var wanted = new List<char>();
         foreach (var letter in text)
         {
-            if (letter is not (>= First and <= Last) && !_extra.ContainsKey(letter) && !wanted.Contains(letter))
+            if (letter is not (>= First and <= Last) && !_extra.ContainsKey(letter) && !_wanted.Contains(letter))
             {
-                wanted.Add(letter);
+                _wanted.Add(letter);
             }
         }
 
-        if (wanted.Count == 0)
+        if (_reading is { IsCompleted: true })
+        {
+            Take(_reading.Result);
+        }
+
+        if (_reading is not null || _wanted.Count == 0)
         {
             return;
         }
 
-        // The letters found before are engraved again beside the new ones, so that all of them share one texture.
-        var missing = _extra
-            .Where(pair => pair.Value.Texture == _extraTexture)
-            .Select(pair => pair.Key)
-            .Concat(wanted)
-            .ToList();
-        var loads = new List<(nint Letters, int Count)>();
-        var found = new List<(char Letter, GlyphInfo Info, float Middle)>();
-        try
+        _asked = [.. _wanted];
+        _wanted.Clear();
+        var (font, known, asked) = (_font, _extraLetters.ToArray(), _asked);
+        _reading = Task.Run(() =>
         {
-            foreach (var file in FontsFor(missing, found))
+            var read = FontWorker.Read(font, [.. asked.Select(letter => (int)letter)], fallBack: true);
+            List<FontWorker.Found> letters = [.. known, .. read.Found];
+            if (read.Found.Count == 0)
             {
-                var asked = missing.Except(found.Select(letter => letter.Letter)).ToList();
-                var letters = Load(file, ['H', .. asked.Select(letter => (int)letter)]);
-                loads.Add(((nint)letters, asked.Count + 1));
-                for (var i = 0; i < asked.Count; i++)
-                {
-                    // A font without the letter gives it no advance. One without capitals, such as one of ideographs
-                    // alone, has each letter centred on the pen's line.
-                    var letter = letters[i + 1];
-                    if (letter.AdvanceX > 0)
-                    {
-                        found.Add((asked[i], letter, MiddleOf(letters[0].AdvanceX > 0 ? letters[0] : letter)));
-                    }
-                }
+                return (letters, [], null);
             }
 
-            if (found.Count == 0)
-            {
-                return;
-            }
+            // The letters found before are engraved again beside the new ones, so that all of them share one texture.
+            var columns = (int)MathF.Ceiling(MathF.Sqrt(letters.Count));
+            var (glyphs, sheet) = Engrave([.. letters.Select(letter => (letter.Letter, letter.Middle))], columns);
+            return (letters, glyphs, (MipChain?)sheet);
+        });
+    }
 
-            var columns = (int)MathF.Ceiling(MathF.Sqrt(found.Count));
-            var (glyphs, sheet) = Engrave([.. found.Select(letter => (letter.Info, letter.Middle))], columns);
+    private void Take((List<FontWorker.Found> Letters, Glyph[] Glyphs, MipChain? Sheet) read)
+    {
+        _reading = null;
+        if (read.Sheet is { } sheet)
+        {
             var texture = TextureUpload.Of(sheet);
             if (_extraTexture != 0)
             {
@@ -118,24 +125,21 @@ internal sealed unsafe class Typeface : IDisposable
             }
 
             _extraTexture = texture;
-            for (var i = 0; i < found.Count; i++)
+            _extraLetters.Clear();
+            _extraLetters.AddRange(read.Letters);
+            for (var i = 0; i < read.Letters.Count; i++)
             {
-                _extra[found[i].Letter] = glyphs[i] with { Texture = texture };
+                _extra[(char)read.Letters[i].Code] = read.Glyphs[i] with { Texture = texture };
             }
         }
-        finally
-        {
-            foreach (var (letters, count) in loads)
-            {
-                Raylib.UnloadFontData((GlyphInfo*)letters, count);
-            }
 
-            // Those that no font has are not looked for again.
-            foreach (var letter in missing.Except(found.Select(letter => letter.Letter)))
-            {
-                _extra[letter] = _glyphs[Unknown - First];
-            }
+        // Those that no font has are not looked for again.
+        foreach (var letter in _asked)
+        {
+            _extra.TryAdd(letter, _glyphs[Unknown - First]);
         }
+
+        _wanted.RemoveAll(_extra.ContainsKey);
     }
 
     public float WidthOf(ReadOnlySpan<char> line)
@@ -158,61 +162,17 @@ internal sealed unsafe class Typeface : IDisposable
         }
     }
 
-    /// <summary>The game's own font first, then, while letters are still missing, the system's fonts that have them.</summary>
-    /// <remarks>A font of the system's that cannot be read, or is damaged, is passed over for the next that has the letter.</remarks>
-    private IEnumerable<byte[]> FontsFor(List<char> letters, List<(char Letter, GlyphInfo, float)> found)
-    {
-        yield return _file;
-        var tried = new HashSet<string>();
-        foreach (var letter in letters.Where(letter => !found.Exists(known => known.Letter == letter)))
-        {
-            foreach (var path in SystemFonts.Having(letter))
-            {
-                if (found.Exists(known => known.Letter == letter))
-                {
-                    break;
-                }
-
-                if (tried.Add(path) && TryRead(path) is { } file && FontCheck.FaultIn(file) is null)
-                {
-                    yield return file;
-                }
-            }
-        }
-    }
-
-    private static byte[]? TryRead(string path)
-    {
-        try
-        {
-            return FileReading.ReadAll(path);
-        }
-        catch (IOException)
-        {
-            return null;
-        }
-    }
-
-    private static GlyphInfo* Load(byte[] file, int[] letters)
-    {
-        fixed (byte* data = file)
-        fixed (int* codes = letters)
-        {
-            return Raylib.LoadFontData(data, file.Length, LinePixels, codes, letters.Length, FontType.Default);
-        }
-    }
-
-    /// <summary>The height, from the top of the line, of the middle of the capitals, through which the pen runs.</summary>
-    private static float MiddleOf(GlyphInfo capital) => capital.OffsetY + capital.Image.Height / 2f;
-
     /// <summary>Engraves the letters in a square of cells, ready to be one texture; needs no graphics card.</summary>
     /// <returns>The letters, in no texture yet, and the cells.</returns>
-    private static (Glyph[] Glyphs, MipChain Sheet) Engrave((GlyphInfo Letter, float Middle)[] letters, int columns)
+    private static (Glyph[] Glyphs, MipChain Sheet) Engrave(
+        (GlyphReader.Letter Letter, float Middle)[] letters,
+        int columns
+    )
     {
         var cell = 0;
         foreach (var (letter, _) in letters)
         {
-            cell = Math.Max(cell, Math.Max(letter.Image.Width, letter.Image.Height) + 2 * Reach);
+            cell = Math.Max(cell, Math.Max(letter.Width, letter.Height) + 2 * Reach);
         }
 
         var glyphs = new Glyph[letters.Length];
@@ -225,14 +185,21 @@ internal sealed unsafe class Typeface : IDisposable
         return (glyphs, MipChain.Of(pixels, columns * cell, columns * cell, PixelFormat.UncompressedGrayscale));
     }
 
-    private static Glyph Engrave(GlyphInfo letter, float middle, byte[] atlas, int index, int cell, int columns)
+    private static Glyph Engrave(
+        GlyphReader.Letter letter,
+        float middle,
+        byte[] atlas,
+        int index,
+        int cell,
+        int columns
+    )
     {
-        var (width, height) = (letter.Image.Width + 2 * Reach, letter.Image.Height + 2 * Reach);
+        var (width, height) = (letter.Width + 2 * Reach, letter.Height + 2 * Reach);
         var coverage = new float[width * height];
-        for (var i = 0; i < letter.Image.Width * letter.Image.Height; i++)
+        for (var i = 0; letter.Coverage is { } ink && i < ink.Length; i++)
         {
-            var (y, x) = Math.DivRem(i, letter.Image.Width);
-            coverage[(y + Reach) * width + x + Reach] = ((byte*)letter.Image.Data)[i] / 255f;
+            var (y, x) = Math.DivRem(i, letter.Width);
+            coverage[(y + Reach) * width + x + Reach] = ink[i] / 255f;
         }
 
         var side = columns * cell;
@@ -250,39 +217,21 @@ internal sealed unsafe class Typeface : IDisposable
         return new Glyph(
             new Area(corner / LinePixels, (corner + size) / LinePixels),
             new Area(source / side, (source + size) / side),
-            (letter.AdvanceX + 0.5f) / LinePixels,
+            (letter.Advance + 0.5f) / LinePixels,
             0
         );
     }
 
     /// <summary>A font read, and its first letters engraved, ready for the graphics card.</summary>
-    /// <param name="File">The font file, kept for the letters beyond the first texture that a line may need.</param>
+    /// <param name="Font">The font's file, read again for the letters beyond the first texture that a line may need.</param>
     /// <param name="Glyphs">The letters from the first on, in no texture yet.</param>
     /// <param name="Sheet">Their cells, to be the first texture.</param>
-    public sealed record Engraving(byte[] File, Glyph[] Glyphs, MipChain Sheet)
+    public sealed record Engraving(string Font, Glyph[] Glyphs, MipChain Sheet)
     {
         /// <summary>Reads the font and engraves its letters. Needs no graphics card, and so no window.</summary>
-        /// <exception cref="ContentException">The font cannot be read.</exception>
+        /// <exception cref="ContentException">The font cannot be read, or it is damaged.</exception>
         public static Engraving Of(string path)
         {
-            byte[] file;
-            try
-            {
-                file = FileReading.ReadAll(path);
-            }
-            catch (IOException fault)
-            {
-                throw new ContentException(
-                    $"The font {path} cannot be read, so the game cannot show its text: {fault.Message}."
-                );
-            }
-
-            // The native reader trusts the file, and a damaged one would have it read past the end or crash.
-            if (FontCheck.FaultIn(file) is { } damage)
-            {
-                throw new ContentException($"The font {path} is damaged, so the game cannot show its text: {damage}");
-            }
-
             // Plain loops: this is on the way to the first frame, where every query compiled is time.
             var count = Last - First + 1;
             var codes = new int[count];
@@ -291,23 +240,62 @@ internal sealed unsafe class Typeface : IDisposable
                 codes[i] = First + i;
             }
 
-            var letters = Load(file, codes);
+            GlyphReader.Letter?[] letters;
             try
             {
-                var middle = MiddleOf(letters['H' - First]);
-                var engraved = new (GlyphInfo Letter, float Middle)[count];
+                letters = ReadApart(path, codes);
                 for (var i = 0; i < count; i++)
                 {
-                    engraved[i] = (letters[i], middle);
+                    if (letters[i] is null)
+                    {
+                        throw new FormatException(
+                            $"it lacks the letter {GlyphReader.Describe(codes[i])}, which the game's text is written in"
+                        );
+                    }
                 }
-
-                var (glyphs, sheet) = Engrave(engraved, Columns);
-                return new Engraving(file, glyphs, sheet);
             }
-            finally
+            catch (IOException fault)
             {
-                Raylib.UnloadFontData(letters, count);
+                throw new ContentException(
+                    $"The font {path} cannot be read, so the game cannot show its text: {fault.Message}."
+                );
             }
+            catch (FormatException damage)
+            {
+                throw new ContentException(
+                    $"The font {path} is damaged, so the game cannot show its text: {damage.Message}."
+                );
+            }
+
+            var middle = FontWorker.MiddleOf(letters['H' - First]!);
+            var engraved = new (GlyphReader.Letter Letter, float Middle)[count];
+            for (var i = 0; i < count; i++)
+            {
+                engraved[i] = (letters[i]!, middle);
+            }
+
+            var (glyphs, sheet) = Engrave(engraved, Columns);
+            return new Engraving(path, glyphs, sheet);
+        }
+
+        /// <summary>Reads the font in a process apart, as every font is, and asks for every letter.</summary>
+        /// <exception cref="FormatException">It is damaged.</exception>
+        private static GlyphReader.Letter?[] ReadApart(string path, int[] codes)
+        {
+            FileReading.Check(path);
+            var read = FontWorker.Read(path, codes, fallBack: false);
+            if (read.Fault is { } fault)
+            {
+                throw new FormatException(fault);
+            }
+
+            var letters = new GlyphReader.Letter?[codes.Length];
+            foreach (var found in read.Found)
+            {
+                letters[found.Code - First] = found.Letter;
+            }
+
+            return letters;
         }
     }
 

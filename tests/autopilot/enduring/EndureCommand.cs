@@ -20,8 +20,9 @@ internal static class EndureCommand
         endure window           interrupts drags, works the console with clicks three to a frame, and stops the game
                                 minimised just after a click; needs xdotool, openbox and locales
         endure fonts            launches the game with its font damaged in many ways; needs xdotool
-          --times 300
+          --times 300           random damages of its own font beside those of structure, a third as many of the system's
           --seed 1
+          --game PATH           the executable of another build
         endure launches         launches the executable from a save again and again, each given wood through the console,
           --times 1000          minimised, restored and told to stop; half of them under the C library's heap checks,
           --lanes 4             so many side by side, each on a display of its own; needs Xvfb, xdotool and openbox
@@ -37,7 +38,7 @@ internal static class EndureCommand
             ["restarts"] => () => RestartTrial.Run(times ?? 20),
             ["window"] => WindowTrial.Run,
             ["log"] => LogTrial.Run,
-            ["fonts"] => () => FontTrial.Run(times ?? 300, (int?)args.Number("seed") ?? 1),
+            ["fonts"] => () => FontTrial.Run(times ?? 300, (int?)args.Number("seed") ?? 1, args.Text("game")),
             ["launches"] => () => LaunchTrial.Run(times ?? 1000, Math.Max((int)(args.Number("lanes") ?? 4), 1)),
             ["faults"] => () => FaultTrial.Run(isQuick: args.Has("quick")),
             _ => null,

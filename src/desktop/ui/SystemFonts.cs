@@ -154,6 +154,7 @@ internal static unsafe partial class SystemFonts
     [LibraryImport(Library)]
     private static partial int FcPatternGetInteger(nint pattern, ReadOnlySpan<byte> name, int index, out int value);
 
+    [SupportedOSPlatform("linux")]
     [LibraryImport(Library)]
     private static partial int FcPatternGetString(nint pattern, ReadOnlySpan<byte> name, int index, out nint text);
 }

@@ -19,7 +19,8 @@ internal static class EndureCommand
                                 that is a second name of a player's file
         endure window           interrupts drags, works the console with clicks three to a frame, and stops the game
                                 minimised just after a click; needs xdotool, openbox and locales
-        endure fonts            launches the game with its font damaged in many ways; needs xdotool
+        endure fonts            launches the game with its font damaged in many ways; needs Xvfb, openbox, xdotool
+                                and ImageMagick
           --times 300           random damages of its own font beside those of structure, a third as many of the system's
           --seed 1
           --game PATH           the executable of another build

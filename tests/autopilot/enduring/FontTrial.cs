@@ -88,11 +88,13 @@ internal static class FontTrial
 
         void RunLane()
         {
+            // A display of the lane's own, where no other game's window lies over its window and hides what it draws.
+            using var display = new SpareDisplay();
             var copy = Directory.CreateTempSubdirectory("whistlestop-fonts");
             try
             {
                 Tool.Run("cp", "-a", $"{build}/.", copy.FullName);
-                var lane = Lane.In(copy.FullName);
+                var lane = Lane.In(copy.FullName, display.Name);
                 while (queue.TryDequeue(out var damage))
                 {
                     var path = what == "its own font" ? Path.Combine(copy.FullName, FontFile) : lane.Heavy;
@@ -132,7 +134,7 @@ internal static class FontTrial
         var home = Directory.CreateTempSubdirectory("whistlestop-fonts-home");
         try
         {
-            using var run = new Launch(game, home.FullName, null);
+            using var run = new Launch(game, home.FullName, null, lane.Display);
             var clock = Stopwatch.StartNew();
 
             // The window opens beside the font's reading, and closes again if the font is damaged; drawn, the game
@@ -185,7 +187,7 @@ internal static class FontTrial
         {
             var home = Path.Combine(root.FullName, "Пользователь");
             Directory.CreateDirectory(Path.Combine(home, "Whistlestop", "Save.dat"));
-            using var run = new Launch(game, home, lane.Configuration);
+            using var run = new Launch(game, home, lane.Configuration, lane.Display);
             var clock = Stopwatch.StartNew();
             while (!run.Process.HasExited && !run.IsDrawn() && clock.Elapsed < Longest)
             {
@@ -210,10 +212,10 @@ internal static class FontTrial
     }
 
     /// <summary>A lane's own fonts of the system's: the heavy one, to be damaged once the font configuration has taken in
-    /// what it has, and the plain one.</summary>
-    private sealed record Lane(string Heavy, string Configuration)
+    /// what it has, and the plain one; and its own display.</summary>
+    private sealed record Lane(string Heavy, string Configuration, string Display)
     {
-        public static Lane In(string folder)
+        public static Lane In(string folder, string display)
         {
             var fonts = Path.Combine(folder, "system-fonts");
             Directory.CreateDirectory(fonts);
@@ -236,20 +238,21 @@ internal static class FontTrial
                 Environment = { ["FONTCONFIG_FILE"] = configuration },
             };
             Process.Start(cache)!.WaitForExit();
-            return new Lane(Path.Combine(fonts, Path.GetFileName(HeavyFont)), configuration);
+            return new Lane(Path.Combine(fonts, Path.GetFileName(HeavyFont)), configuration, display);
         }
     }
 
     /// <summary>A running game, its standard error gathered line by line.</summary>
     private sealed class Launch : IDisposable
     {
-        private static readonly Lock Pictures = new();
+        private readonly string _display;
 
-        public Launch(string game, string home, string? fonts)
+        public Launch(string game, string home, string? fonts, string display)
         {
+            _display = display;
             var start = new ProcessStartInfo(game)
             {
-                Environment = { ["XDG_DATA_HOME"] = home },
+                Environment = { ["XDG_DATA_HOME"] = home, ["DISPLAY"] = display },
                 RedirectStandardError = true,
                 RedirectStandardOutput = true,
             };
@@ -280,31 +283,27 @@ internal static class FontTrial
         /// <summary>Whether the game's window is on the screen with something drawn in it.</summary>
         public bool IsDrawn()
         {
-            Window ??= WindowOf(Process.Id);
+            Window ??= WindowOf(Process.Id, _display);
             if (Window is null)
             {
                 return false;
             }
 
             // A window that nothing has been drawn in yet shows one flat colour or the display's fine pattern, both
-            // even once shrunk, whereas every screen of the game's has light and dark parts. The picture is taken one
-            // lane at a time: taking it holds the display, and two at once have held it for good.
-            string spread;
-            lock (Pictures)
-            {
-                spread = Output(
-                    "import",
-                    "-window",
-                    Window,
-                    "-colorspace",
-                    "gray",
-                    "-resize",
-                    "8x8!",
-                    "-format",
-                    "%[fx:standard_deviation]",
-                    "info:"
-                );
-            }
+            // even once shrunk, whereas every screen of the game's has light and dark parts.
+            var spread = Output(
+                _display,
+                "import",
+                "-window",
+                Window,
+                "-colorspace",
+                "gray",
+                "-resize",
+                "8x8!",
+                "-format",
+                "%[fx:standard_deviation]",
+                "info:"
+            );
 
             return double.TryParse(spread, CultureInfo.InvariantCulture, out var deviation) && deviation > 0.03;
         }
@@ -320,19 +319,20 @@ internal static class FontTrial
             Process.Dispose();
         }
 
-        private static string? WindowOf(int process) =>
-            Output("xdotool", "search", "--onlyvisible", "--pid", $"{process}") is { Length: > 0 } found
+        private static string? WindowOf(int process, string display) =>
+            Output(display, "xdotool", "search", "--onlyvisible", "--pid", $"{process}") is { Length: > 0 } found
                 ? found.Split('\n')[0]
                 : null;
 
         /// <summary>What the program printed, or empty where it failed; it complains of windows that close as it looks.</summary>
-        private static string Output(string program, params string[] args)
+        private static string Output(string display, string program, params string[] args)
         {
             using var tool = Process.Start(
                 new ProcessStartInfo("timeout", ["10", program, .. args])
                 {
                     RedirectStandardOutput = true,
                     RedirectStandardError = true,
+                    Environment = { ["DISPLAY"] = display },
                 }
             )!;
             tool.StandardError.ReadToEndAsync();
